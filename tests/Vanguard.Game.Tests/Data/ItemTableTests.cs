@@ -3,6 +3,7 @@ using Vanguard.Game.data;
 
 namespace Vanguard.Game.Tests.Data;
 
+[Collection(ItemTablesCollection.Name)]
 public class ItemTableTests
 {
     private static IEnumerable<qd_item> Equipment => qd_itemTable.I.VALUE.Values.Where(r => r.id >= 511);

@@ -174,4 +174,22 @@ public partial class WaveProfileNormalMissionTests(ITestOutputHelper output)
         Assert.True(eight == 191 && seven == 131,
             $"distinct designs: expected 191 of eight lists and 131 of seven; actual {eight} and {seven}");
     }
+
+    [Fact]
+    public void Every_wave_is_named_by_exactly_one_mission_and_every_named_wave_is_a_row()
+    {
+        if (!Ready()) return;
+        var named = new Dictionary<string, int>(StringComparer.Ordinal);
+        var errors = new List<string>();
+        foreach (var m in qd_missionTable.I.VALUE.Values.Where(m => m.id != 5000))
+            foreach (string id in m.trigger.SelectMany(t => t.Split(';')))
+            {
+                if (qd_monster_groupTable.getqd_monster_groupByID(id) == null) errors.Add($"mission {m.id} names \"{id}\", which is no wave row");
+                if (named.TryGetValue(id, out int other)) errors.Add($"wave \"{id}\" is named by missions {other} and {m.id}");
+                named[id] = m.id;
+            }
+        foreach (var key in Rows.Keys.Where(k => !named.ContainsKey(k)))
+            errors.Add($"wave \"{key}\" is named by no mission");
+        AssertNoErrors(errors, "waves named by missions");
+    }
 }

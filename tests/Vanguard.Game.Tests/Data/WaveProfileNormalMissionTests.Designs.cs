@@ -354,8 +354,8 @@ public partial class WaveProfileNormalMissionTests
         var expectedAllFive = ParseIdSet("64 65 75 77 79 81 84 85 88 89 99");
         if (!allFive.SetEquals(expectedAllFive)) errors.Add($"missions with all five alike: expected {Show(expectedAllFive)}, actual {Show(allFive)}");
 
-        var unchanged = new SortedSet<int>(Range(61, 100).Where(n => Relation(List(n - 60, "b3"), List(n, "b4")) == "equal"));
-        var extended = new SortedSet<int>(Range(61, 100).Where(n => Relation(List(n - 60, "b3"), List(n, "b4")) == "extended"));
+        var unchanged = new SortedSet<int>(Range(61, 100).Where(n => List(n, "b4") == List(n - 60, "b3")));
+        var extended = new SortedSet<int>(Range(61, 100).Where(n => List(n, "b4").StartsWith(List(n - 60, "b3") + ";", StringComparison.Ordinal)));
         var expectedUnchanged = ParseIdSet("72 73 75 77 78 79 81 82 83 84 86 87 88 89 94 95 99 100");
         var expectedExtended = ParseIdSet("71 85 90 91 97 98");
         if (!unchanged.SetEquals(expectedUnchanged)) errors.Add($"b4 equal to the b3 of mission n-60: expected {Show(expectedUnchanged)}, actual {Show(unchanged)}");

@@ -1,6 +1,117 @@
+using Raylib_cs;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
+
 namespace Vanguard;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
+    private const string FirstScene = "MainMenu";
+
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.Write(Options.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Write(Options.Usage);
+            return 0;
+        }
+        if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
+
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        try
+        {
+            return options.Headless ? RunHeadless(options, contentRoot) : RunWindow(options, contentRoot);
+        }
+        finally
+        {
+            EngineEvents.RaiseQuitting();
+        }
+    }
+
+    private static void StartGame(string contentRoot)
+    {
+        EngineLoop.Initialize(contentRoot);
+        SceneManager.LoadScene(FirstScene);
+    }
+
+    private static int RunHeadless(Options options, string contentRoot)
+    {
+        StartGame(contentRoot);
+        var input = new InputState();
+        var frames = options.Frames ?? 600;
+        for (var i = 0; i < frames && !EngineLoop.QuitRequested; i++)
+        {
+            input.NextFrame();
+            EngineLoop.Step(input, StartWidth, StartHeight);
+        }
+        return 0;
+    }
+
+    private static int RunWindow(Options options, string contentRoot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Vanguard");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("could not open a window; use --headless to run without one");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetTargetFPS(60);
+        // Escape is the game's back key, not a hard exit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        using var renderer = new RaylibRenderer();
+        renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
+        using var audio = new RaylibAudio();
+
+        StartGame(contentRoot);
+        var input = new InputState();
+        var list = new DrawList();
+        var frame = 0;
+        while (!EngineLoop.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            RaylibInput.Poll(input);
+            var w = Raylib.GetScreenWidth();
+            var h = Raylib.GetScreenHeight();
+            EngineLoop.Step(input, w, h);
+            audio.Update();
+
+            list.Clear();
+            EngineLoop.Render(list);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Draw(list);
+            frame++;
+            var last = options.Frames is int n && frame >= n;
+            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        // Flush what is batched so the picture holds the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (!Raylib.ExportImage(image, full)) Console.Error.WriteLine("could not save the screenshot to " + full);
+        Raylib.UnloadImage(image);
+    }
 }

@@ -1,0 +1,131 @@
+using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
+using Process = System.Diagnostics.Process;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Engine.Platform;
+
+/// <summary>Ask whether a video ad can be shown, and show it.</summary>
+public interface IVideoAds
+{
+    bool IsReady();
+    void Show();
+}
+
+/// <summary>The desktop build has no ad network: never ready, showing does nothing.</summary>
+public sealed class NoVideoAds : IVideoAds
+{
+    public bool IsReady() => false;
+    public void Show() { }
+}
+
+/// <summary>Services of the machine the game runs on: data folder, links, device identity, quit.</summary>
+public static class AppPlatform
+{
+    private static string? _dataPath;
+    private static string? _deviceId;
+
+    /// <summary>Set by the desktop program's --data-dir option before anything reads the data folder.</summary>
+    public static string? DataDirOverride { get; set; }
+
+    public static IVideoAds VideoAds { get; set; } = new NoVideoAds();
+
+    /// <summary>Called instead of starting a process; tests install a recorder.</summary>
+    public static Action<string>? UrlOpener { get; set; }
+
+
+    /// <summary>The folder for saved progress and cached files, created on first use.</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (_dataPath != null) return _dataPath;
+            _dataPath = ResolveDataPath(DataDirOverride, Environment.GetEnvironmentVariable("VANGUARD_DATA_DIR"),
+                Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            Directory.CreateDirectory(_dataPath);
+            return _dataPath;
+        }
+    }
+
+    /// <summary>Forget the resolved folder (tests switch folders between cases).</summary>
+    public static void ResetDataPath()
+    {
+        _dataPath = null;
+        _deviceId = null;
+    }
+
+    public static string ResolveDataPath(string? option, string? envDir, string? xdgDataHome, string home)
+    {
+        if (!string.IsNullOrWhiteSpace(option)) return Path.GetFullPath(option);
+        if (!string.IsNullOrWhiteSpace(envDir)) return Path.GetFullPath(envDir);
+        // XDG requires an absolute path; a relative one is ignored.
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, "vanguard");
+        return Path.Combine(home, ".local", "share", "vanguard");
+    }
+
+    /// <summary>A stable identifier of this installation, kept in the data folder.</summary>
+    public static string DeviceUniqueIdentifier
+    {
+        get
+        {
+            if (_deviceId != null) return _deviceId;
+            var file = Path.Combine(PersistentDataPath, "device-id");
+            try
+            {
+                if (File.Exists(file))
+                {
+                    var text = File.ReadAllText(file).Trim();
+                    if (Guid.TryParse(text, out var g)) return _deviceId = g.ToString("N");
+                }
+                _deviceId = Guid.NewGuid().ToString("N");
+                File.WriteAllText(file, _deviceId);
+            }
+            catch (IOException e)
+            {
+                Debug.Log("device id not stored: " + e.Message);
+                _deviceId ??= Guid.NewGuid().ToString("N");
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Debug.Log("device id not stored: " + e.Message);
+                _deviceId ??= Guid.NewGuid().ToString("N");
+            }
+            return _deviceId;
+        }
+    }
+
+    /// <summary>True for an absolute http or https address, the only kind the game opens.</summary>
+    public static bool IsOpenableUrl(string? url) =>
+        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>Opens a web address in the browser; anything but absolute http(s) is refused with a line.</summary>
+    public static bool OpenURL(string? url)
+    {
+        if (!IsOpenableUrl(url))
+        {
+            Debug.Log("refused to open address: " + (url ?? "(null)"));
+            return false;
+        }
+        if (UrlOpener != null)
+        {
+            UrlOpener(url!);
+            return true;
+        }
+        try
+        {
+            // The address is passed as one argument, never through a shell.
+            var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
+            psi.ArgumentList.Add(url!);
+            using var _ = Process.Start(psi);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Debug.Log("could not open the browser: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Ends the program after the current frame.</summary>
+    public static void Quit() => EngineLoop.RequestQuit();
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard;
+
+/// <summary>Replays the engine's draw list on the window.</summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private sealed class GpuTexture
+    {
+        public Texture2D Texture;
+        public int Version;
+    }
+
+    private readonly ConditionalWeakTable<Picture, GpuTexture> _textures = new();
+    private readonly List<Texture2D> _allTextures = new();
+    private readonly Stack<RectF> _clips = new();
+    private Font _font;
+    private bool _fontLoaded;
+    private const int FontBaseSize = 48;
+
+    public void LoadFont(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine("font not found, using the built-in one: " + path);
+            _font = Raylib.GetFontDefault();
+            return;
+        }
+        // Latin-1 and Latin Extended-A cover the names players type; the game shows no other script.
+        var codepoints = new List<int>();
+        for (var c = 32; c < 0x180; c++) codepoints.Add(c);
+        codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        var cps = codepoints.ToArray();
+        _font = Raylib.LoadFontEx(path, FontBaseSize, cps, cps.Length);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _fontLoaded = true;
+        TextMetrics.Measure = Measure;
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+
+    private static float Spacing(float size) => size / 24f;
+
+    public void Draw(DrawList list)
+    {
+        _clips.Clear();
+        foreach (var c in list.Commands)
+        {
+            switch (c.Op)
+            {
+                case DrawOp.Rect:
+                    Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+                    break;
+                case DrawOp.Picture:
+                    if (c.Picture != null) DrawPicture(c);
+                    break;
+                case DrawOp.Text:
+                    if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
+                    break;
+                case DrawOp.PushClip:
+                    var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Dest) : c.Dest;
+                    _clips.Push(clip);
+                    ApplyClip();
+                    break;
+                case DrawOp.PopClip:
+                    if (_clips.Count > 0) _clips.Pop();
+                    ApplyClip();
+                    break;
+            }
+        }
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private void ApplyClip()
+    {
+        Raylib.EndScissorMode();
+        if (_clips.Count == 0) return;
+        var r = _clips.Peek();
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var r = Math.Min(a.Right, b.Right);
+        var bt = Math.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, bt - y));
+    }
+
+    private void DrawPicture(in DrawCommand c)
+    {
+        var tex = TextureOf(c.Picture!);
+        var src = new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
+        Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+    }
+
+    private Texture2D TextureOf(Picture p)
+    {
+        if (!_textures.TryGetValue(p, out var g))
+        {
+            var img = Raylib.GenImageColor(p.Width, p.Height, Color.Blank);
+            g = new GpuTexture { Texture = Raylib.LoadTextureFromImage(img), Version = -1 };
+            Raylib.UnloadImage(img);
+            Raylib.SetTextureFilter(g.Texture, TextureFilter.Bilinear);
+            _textures.Add(p, g);
+            _allTextures.Add(g.Texture);
+        }
+        if (g.Version != p.Version)
+        {
+            Raylib.UpdateTexture(g.Texture, p.Pixels);
+            g.Version = p.Version;
+        }
+        return g.Texture;
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        var size = Math.Max(1f, c.FontSize);
+        var lines = Layout(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
+        var lineHeight = size * 1.15f;
+        var total = lines.Count * lineHeight;
+        var y = c.Align switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => c.Dest.Y,
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => c.Dest.Y + (c.Dest.Height - total) / 2,
+            _ => c.Dest.Bottom - total,
+        };
+        var color = ToColor(c.Tint);
+        foreach (var line in lines)
+        {
+            var w = Measure(line, size).X;
+            var x = c.Align switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => c.Dest.X,
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => c.Dest.X + (c.Dest.Width - w) / 2,
+                _ => c.Dest.Right - w,
+            };
+            Raylib.DrawTextEx(_font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), color);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Splits on line breaks, then wraps words to the width.</summary>
+    private List<string> Layout(string text, float size, float width)
+    {
+        var result = new List<string>();
+        foreach (var para in text.Replace("\r", "").Split('\n'))
+        {
+            if (float.IsInfinity(width) || Measure(para, size).X <= width)
+            {
+                result.Add(para);
+                continue;
+            }
+            var line = "";
+            foreach (var word in para.Split(' '))
+            {
+                var attempt = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(attempt, size).X > width)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else line = attempt;
+            }
+            result.Add(line);
+        }
+        return result;
+    }
+
+    private static Rectangle ToRect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Color ToColor(Rgba c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    public void Dispose()
+    {
+        foreach (var t in _allTextures) Raylib.UnloadTexture(t);
+        _allTextures.Clear();
+        if (_fontLoaded) Raylib.UnloadFont(_font);
+        _fontLoaded = false;
+    }
+}

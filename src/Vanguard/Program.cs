@@ -72,9 +72,10 @@ public static class Program
         // Escape is the game's back key, not a hard exit.
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var renderer = new RaylibRenderer();
+        // GPU and audio resources go before the window closes: freeing them after crashes the driver.
+        var renderer = new RaylibRenderer();
         renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
-        using var audio = new RaylibAudio();
+        var audio = new RaylibAudio();
 
         StartGame(contentRoot);
         var input = new InputState();
@@ -99,6 +100,8 @@ public static class Program
             Raylib.EndDrawing();
             if (last) break;
         }
+        audio.Dispose();
+        renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

@@ -26,6 +26,8 @@ internal sealed class TriggerTracker
     private HashSet<long> _next = new();
     private readonly List<int> _order = new();
     private readonly List<(long Key, int A, int B)> _entered = new();
+    private readonly List<(int A, int B)> _exited = new();
+    private readonly HashSet<int> _present = new();
     private float[] _minX = [];
 
     public int TouchingCount => _touching.Count;
@@ -41,12 +43,15 @@ internal sealed class TriggerTracker
     public void Clear() => _touching.Clear();
 
     /// <summary>
-    /// Finds this step's beginnings. Returned pairs hold indices into <paramref name="proxies"/>,
-    /// the lower collider id first, sorted by id pair so the order does not depend on positions.
+    /// Finds this step's beginnings and ends. Entered pairs hold indices into
+    /// <paramref name="proxies"/>, the lower collider id first, sorted by id pair so the order does
+    /// not depend on positions. Exited pairs hold collider ids of pairs that came apart while
+    /// both colliders stayed in the simulation.
     /// </summary>
-    public List<(long Key, int A, int B)> Step(IReadOnlyList<TriggerProxy> proxies, LayerMatrix matrix)
+    public (List<(long Key, int A, int B)> Entered, List<(int A, int B)> Exited) Step(IReadOnlyList<TriggerProxy> proxies, LayerMatrix matrix)
     {
         _entered.Clear();
+        _exited.Clear();
         _next.Clear();
         var n = proxies.Count;
         if (_minX.Length < n) _minX = new float[Math.Max(n, _minX.Length * 2)];
@@ -83,9 +88,21 @@ internal sealed class TriggerTracker
                     _entered.Add(a.Id < b.Id ? (key, i, j) : (key, j, i));
             }
         }
+        if (_touching.Count > 0)
+        {
+            _present.Clear();
+            for (var i = 0; i < n; i++) _present.Add(proxies[i].Id);
+            foreach (var key in _touching)
+            {
+                if (_next.Contains(key)) continue;
+                int a = (int)(key >> 32), b = (int)(key & 0xffffffff);
+                if (_present.Contains(a) && _present.Contains(b)) _exited.Add((a, b));
+            }
+            _exited.Sort();
+        }
         (_touching, _next) = (_next, _touching);
         _entered.Sort((x, y) => x.Key.CompareTo(y.Key));
-        return _entered;
+        return (_entered, _exited);
     }
 
     private static bool Crossed(in TriggerProxy a, in TriggerProxy b)

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Engine.Physics;
+
+/// <summary>
+/// The 2D simulation: fixed steps of <see cref="Time.fixedDeltaTime"/> scaled seconds, run
+/// before each frame's Update, as many as scaled time has moved on (none while paused).
+/// </summary>
+public static class Physics2D
+{
+    public static Vector2 gravity = new(0, -9.81f);
+    /// <summary>Catch-up limit per frame, so a huge time scale cannot stall a frame.</summary>
+    public const int MaxStepsPerFrame = 16;
+
+    internal static readonly LayerMatrix Matrix = new();
+    private static readonly List<BoxCollider2D> Colliders = new();
+    private static readonly List<Rigidbody2D> Bodies = new();
+    private static readonly TriggerTracker Tracker = new();
+    private static readonly List<TriggerProxy> Proxies = new();
+    private static readonly List<Aabb> Solids = new();
+    private static readonly List<int> SolidLayers = new();
+    private static readonly List<Aabb> NearSolids = new();
+    private static readonly Dictionary<int, BoxCollider2D> ById = new();
+    private static double _simulated;
+    private static bool _clockStarted;
+    private static int _nextId;
+
+    static Physics2D()
+    {
+        EngineLoop.BeforeUpdate.Add(RunFixedSteps);
+        EngineLoop.Resetting += Reset;
+    }
+
+    /// <summary>Number of fixed steps run since the last reset.</summary>
+    public static int stepCount { get; private set; }
+
+    // ---- layer collision matrix ----
+
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => Matrix.Set(layer1, layer2, !ignore);
+
+    public static void IgnoreLayerCollision(string layer1, string layer2, bool ignore = true) =>
+        IgnoreLayerCollision(LayerMask.NameToLayer(layer1), LayerMask.NameToLayer(layer2), ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !Matrix.Collides(layer1, layer2);
+
+    /// <summary>Makes <paramref name="layer"/> meet exactly the layers in <paramref name="mask"/> (bit n = layer n).</summary>
+    public static void SetLayerCollisionMask(int layer, int mask) => Matrix.SetMask(layer, unchecked((uint)mask));
+
+    public static int GetLayerCollisionMask(int layer) => unchecked((int)Matrix.MaskOf(layer));
+
+    /// <summary>Every layer meets every layer again.</summary>
+    public static void ResetLayerCollisions() => Matrix.Reset();
+
+    // ---- queries ----
+
+    /// <summary>Enabled colliders whose box holds the point, in the order they were enabled.</summary>
+    public static List<BoxCollider2D> OverlapPointAll(Vector2 point, int layerMask = -1)
+    {
+        var found = new List<BoxCollider2D>();
+        foreach (var c in Colliders)
+            if ((layerMask & (1 << c.gameObject.layer)) != 0 && c.OverlapPoint(point)) found.Add(c);
+        return found;
+    }
+
+    public static List<BoxCollider2D> OverlapBoxAll(Vector2 center, Vector2 size, int layerMask = -1)
+    {
+        var box = Aabb.FromCenter(center, size);
+        var found = new List<BoxCollider2D>();
+        foreach (var c in Colliders)
+            if ((layerMask & (1 << c.gameObject.layer)) != 0 && c.bounds.Overlaps(box)) found.Add(c);
+        return found;
+    }
+
+    internal static IReadOnlyList<BoxCollider2D> ActiveColliders => Colliders;
+
+    // ---- registration (colliders and bodies join while enabled and active) ----
+
+    internal static void Register(BoxCollider2D c)
+    {
+        if (c.id == 0) c.id = ++_nextId;
+        if (!Colliders.Contains(c)) Colliders.Add(c);
+        ById[c.id] = c;
+        c.hasPrevious = false;
+        StartClock();
+    }
+
+    internal static void Unregister(BoxCollider2D c)
+    {
+        Colliders.Remove(c);
+        ById.Remove(c.id);
+        // Leaving the simulation ends every contact, so the next overlap counts as a new one.
+        Tracker.Forget(c.id);
+        c.hasPrevious = false;
+    }
+
+    internal static void Register(Rigidbody2D b)
+    {
+        if (!Bodies.Contains(b)) Bodies.Add(b);
+        b.hasLastPosition = false;
+        StartClock();
+    }
+
+    internal static void Unregister(Rigidbody2D b) => Bodies.Remove(b);
+
+    private static void StartClock()
+    {
+        if (_clockStarted) return;
+        _clockStarted = true;
+        _simulated = Time.timeAsDouble;
+    }
+
+    private static void Reset()
+    {
+        Colliders.Clear();
+        Bodies.Clear();
+        ById.Clear();
+        Tracker.Clear();
+        Matrix.Reset();
+        gravity = new Vector2(0, -9.81f);
+        _simulated = 0;
+        _clockStarted = false;
+        stepCount = 0;
+    }
+
+    // ---- stepping ----
+
+    private static void RunFixedSteps()
+    {
+        if (!_clockStarted) return;
+        var step = Time.fixedDeltaTime > 0 ? Time.fixedDeltaTime : 0.02f;
+        var now = Time.timeAsDouble;
+        var n = 0;
+        while (_simulated + step <= now + 1e-7)
+        {
+            _simulated += step;
+            if (++n > MaxStepsPerFrame)
+            {
+                _simulated = now;
+                break;
+            }
+            Simulate(step);
+        }
+    }
+
+    /// <summary>Runs one step of <paramref name="dt"/> scaled seconds now (the frame loop does this by itself).</summary>
+    public static void Simulate(float dt)
+    {
+        if (dt <= 0) return;
+        stepCount++;
+        CollectSolids();
+        foreach (var body in Bodies.ToArray())
+        {
+            if (!body.IsAlive || !body.isActiveAndEnabled) continue;
+            StepBody(body, dt);
+        }
+        RunTriggers();
+    }
+
+    private static void CollectSolids()
+    {
+        Solids.Clear();
+        SolidLayers.Clear();
+        foreach (var c in Colliders)
+        {
+            if (c.isTrigger || c.attachedRigidbody is not null) continue;
+            Solids.Add(c.bounds);
+            SolidLayers.Add(c.gameObject.layer);
+        }
+    }
+
+    private static bool TryShape(Rigidbody2D body, out Aabb shape)
+    {
+        shape = default;
+        var any = false;
+        foreach (var c in body.gameObject.GetComponents<BoxCollider2D>())
+        {
+            if (c.isTrigger || !c.isActiveAndEnabled) continue;
+            var b = c.bounds;
+            shape = any ? shape.Union(b) : b;
+            any = true;
+        }
+        return any;
+    }
+
+    private static void StepBody(Rigidbody2D body, float dt)
+    {
+        var t = body.transform;
+        var p3 = t.position;
+        var pos = new Vector2(p3.X, p3.Y);
+        var moved = body.hasLastPosition && pos != body.lastPosition;
+        if (moved) body.sleeping = false;
+        if (body.sleeping)
+        {
+            body.lastPosition = pos;
+            body.hasLastPosition = true;
+            return;
+        }
+
+        var v = body.velocity;
+        if (body.isKinematic)
+        {
+            pos += v * dt;
+            t.position = new Vector3(pos.X, pos.Y, p3.Z);
+            body.force = Vector2.Zero;
+            body.lastPosition = pos;
+            body.hasLastPosition = true;
+            return;
+        }
+
+        v += (gravity * body.gravityScale + body.force / body.mass) * dt;
+        body.force = Vector2.Zero;
+        if (body.linearDamping > 0) v *= 1f / (1f + body.linearDamping * dt);
+
+        var grounded = false;
+        if (TryShape(body, out var shape))
+        {
+            var layer = body.gameObject.layer;
+            var motion = v * dt;
+            var extent = MathF.Max(1e-3f, MathF.Min(shape.Size.X, shape.Size.Y) * 0.5f);
+            var subs = (int)Math.Clamp(MathF.Ceiling(motion.Length() / extent), 1, 8);
+            var swept = shape.Union(shape.Translated(motion));
+            NearSolids.Clear();
+            for (var i = 0; i < Solids.Count; i++)
+                if (Matrix.Collides(layer, SolidLayers[i]) && Solids[i].Overlaps(Inflate(swept, 0.01f))) NearSolids.Add(Solids[i]);
+
+            var box = shape;
+            var sub = dt / subs;
+            for (var s = 0; s < subs; s++)
+            {
+                var before = box;
+                box = box.Translated(v * sub);
+                Resolver.Resolve(ref box, before, ref v, NearSolids, out var g);
+                grounded |= g;
+            }
+            pos += box.Center - shape.Center;
+        }
+        else
+        {
+            pos += v * dt;
+        }
+
+        if (grounded && body.friction > 0 && v.X != 0)
+        {
+            var drop = body.friction * MathF.Abs(gravity.Y) * dt;
+            v.X = MathF.Abs(v.X) <= drop ? 0 : v.X - MathF.Sign(v.X) * drop;
+        }
+
+        body.SetVelocityRaw(v);
+        body.SetGrounded(grounded);
+        t.position = new Vector3(pos.X, pos.Y, p3.Z);
+        body.lastPosition = pos;
+        body.hasLastPosition = true;
+    }
+
+    private static Aabb Inflate(in Aabb a, float by) => new(a.Min - new Vector2(by), a.Max + new Vector2(by));
+
+    private static void RunTriggers()
+    {
+        Proxies.Clear();
+        foreach (var c in Colliders)
+        {
+            var b = c.bounds;
+            Proxies.Add(new TriggerProxy
+            {
+                Id = c.id,
+                Layer = c.gameObject.layer,
+                IsTrigger = c.isTrigger,
+                Bounds = b,
+                Previous = c.hasPrevious ? c.previous : b,
+                Owner = c,
+            });
+        }
+        var result = Tracker.Step(Proxies, Matrix);
+        foreach (var c in Colliders)
+        {
+            c.previous = c.bounds;
+            c.hasPrevious = true;
+        }
+        if (result.Entered.Count == 0 && result.Exited.Count == 0) return;
+
+        // Copies: handlers may enable, disable or create colliders.
+        var entered = result.Entered.Select(e => ((BoxCollider2D)Proxies[e.A].Owner, (BoxCollider2D)Proxies[e.B].Owner)).ToArray();
+        var exited = result.Exited.Select(e => (ById.GetValueOrDefault(e.A), ById.GetValueOrDefault(e.B))).ToArray();
+        foreach (var (a, b) in exited)
+        {
+            if (a is null || b is null) continue;
+            Dispatch(a, b, enter: false);
+            Dispatch(b, a, enter: false);
+        }
+        foreach (var (a, b) in entered)
+        {
+            Dispatch(a, b, enter: true);
+            Dispatch(b, a, enter: true);
+        }
+    }
+
+    /// <summary>Tells the behaviours of <paramref name="self"/>'s own object, in component order.</summary>
+    private static void Dispatch(BoxCollider2D self, BoxCollider2D other, bool enter)
+    {
+        if (!self.isActiveAndEnabled || !other.isActiveAndEnabled) return;
+        foreach (var b in self.gameObject.GetComponents<Behaviour>())
+        {
+            if (!b.isActiveAndEnabled || b is Collider2D or Rigidbody2D) continue;
+            try
+            {
+                if (enter) b.OnTriggerEnter2D(other);
+                else b.OnTriggerExit2D(other);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+            if (!self.isActiveAndEnabled || !other.isActiveAndEnabled) return;
+        }
+    }
+}

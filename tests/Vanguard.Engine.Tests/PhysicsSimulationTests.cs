@@ -337,3 +337,28 @@ public class PhysicsSimulationTests : EngineTest
         Assert.DoesNotContain(Physics2D.ActiveColliders, c => c.name == "hero");
     }
 }
+
+public sealed class CollisionLog : Behaviour
+{
+    public readonly List<string> Hits = new();
+    public void OnCollisionEnter2D(Collider2D other) => Hits.Add(other.name);
+}
+
+public class PhysicsSolidContactTests : EngineTest
+{
+    [Fact]
+    public void Landing_on_the_ground_is_told_once_to_the_body_and_the_ground()
+    {
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(0, -3, 0);
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(20, 2);
+        var groundLog = ground.AddComponent<CollisionLog>();
+        var drop = new GameObject("drop");
+        drop.AddComponent<BoxCollider2D>();
+        drop.AddComponent<Rigidbody2D>();
+        var dropLog = drop.AddComponent<CollisionLog>();
+        Frames(120);
+        Assert.Equal(["ground"], dropLog.Hits);
+        Assert.Equal(["drop"], groundLog.Hits);
+    }
+}

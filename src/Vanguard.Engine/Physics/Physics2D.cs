@@ -21,6 +21,12 @@ public static class Physics2D
     private static readonly List<Aabb> Solids = new();
     private static readonly List<int> SolidLayers = new();
     private static readonly List<Aabb> NearSolids = new();
+    private static readonly List<BoxCollider2D> SolidColliders = new();
+    private static readonly List<BoxCollider2D> NearSolidColliders = new();
+    private static readonly List<int> Touched = new();
+    private static HashSet<long> _solidContacts = new();
+    private static HashSet<long> _nextSolidContacts = new();
+    private static readonly List<(BoxCollider2D body, BoxCollider2D solid)> CollisionEnters = new();
     private static readonly Dictionary<int, BoxCollider2D> ById = new();
     private static double _simulated;
     private static bool _clockStarted;
@@ -91,6 +97,7 @@ public static class Physics2D
         ById.Remove(c.id);
         // Leaving the simulation ends every contact, so the next overlap counts as a new one.
         Tracker.Forget(c.id);
+        if (_solidContacts.Count > 0) _solidContacts.RemoveWhere(k => (int)(k >> 32) == c.id || (int)(k & 0xffffffff) == c.id);
         c.hasPrevious = false;
     }
 
@@ -116,6 +123,7 @@ public static class Physics2D
         Bodies.Clear();
         ById.Clear();
         Tracker.Clear();
+        _solidContacts.Clear();
         Matrix.Reset();
         gravity = new Vector2(0, -9.81f);
         _simulated = 0;
@@ -149,38 +157,44 @@ public static class Physics2D
         if (dt <= 0) return;
         stepCount++;
         CollectSolids();
+        _nextSolidContacts.Clear();
+        CollisionEnters.Clear();
         foreach (var body in Bodies.ToArray())
         {
             if (!body.IsAlive || !body.isActiveAndEnabled) continue;
             StepBody(body, dt);
         }
+        (_solidContacts, _nextSolidContacts) = (_nextSolidContacts, _solidContacts);
         RunTriggers();
+        RunCollisionEnters();
     }
 
     private static void CollectSolids()
     {
         Solids.Clear();
         SolidLayers.Clear();
+        SolidColliders.Clear();
         foreach (var c in Colliders)
         {
             if (c.isTrigger || c.attachedRigidbody is not null) continue;
             Solids.Add(c.bounds);
             SolidLayers.Add(c.gameObject.layer);
+            SolidColliders.Add(c);
         }
     }
 
-    private static bool TryShape(Rigidbody2D body, out Aabb shape)
+    private static bool TryShape(Rigidbody2D body, out Aabb shape, out BoxCollider2D? first)
     {
         shape = default;
-        var any = false;
+        first = null;
         foreach (var c in body.gameObject.GetComponents<BoxCollider2D>())
         {
             if (c.isTrigger || !c.isActiveAndEnabled) continue;
             var b = c.bounds;
-            shape = any ? shape.Union(b) : b;
-            any = true;
+            shape = first is null ? b : shape.Union(b);
+            first ??= c;
         }
-        return any;
+        return first is not null;
     }
 
     private static void StepBody(Rigidbody2D body, float dt)
@@ -213,7 +227,7 @@ public static class Physics2D
         if (body.linearDamping > 0) v *= 1f / (1f + body.linearDamping * dt);
 
         var grounded = false;
-        if (TryShape(body, out var shape))
+        if (TryShape(body, out var shape, out var own))
         {
             var layer = body.gameObject.layer;
             var motion = v * dt;
@@ -221,19 +235,26 @@ public static class Physics2D
             var subs = (int)Math.Clamp(MathF.Ceiling(motion.Length() / extent), 1, 8);
             var swept = shape.Union(shape.Translated(motion));
             NearSolids.Clear();
+            NearSolidColliders.Clear();
             for (var i = 0; i < Solids.Count; i++)
-                if (Matrix.Collides(layer, SolidLayers[i]) && Solids[i].Overlaps(Inflate(swept, 0.01f))) NearSolids.Add(Solids[i]);
+            {
+                if (!Matrix.Collides(layer, SolidLayers[i]) || !Solids[i].Overlaps(Inflate(swept, 0.01f))) continue;
+                NearSolids.Add(Solids[i]);
+                NearSolidColliders.Add(SolidColliders[i]);
+            }
 
             var box = shape;
             var sub = dt / subs;
+            Touched.Clear();
             for (var s = 0; s < subs; s++)
             {
                 var before = box;
                 box = box.Translated(v * sub);
-                Resolver.Resolve(ref box, before, ref v, NearSolids, out var g);
+                Resolver.Resolve(ref box, before, ref v, NearSolids, out var g, Touched);
                 grounded |= g;
             }
             pos += box.Center - shape.Center;
+            NoteContacts(own!, box);
         }
         else
         {
@@ -251,6 +272,37 @@ public static class Physics2D
         t.position = new Vector3(pos.X, pos.Y, p3.Z);
         body.lastPosition = pos;
         body.hasLastPosition = true;
+    }
+
+    /// <summary>A contact lasts while the body is pushed by the solid or rests against it.</summary>
+    private static void NoteContacts(BoxCollider2D own, in Aabb box)
+    {
+        for (var i = 0; i < NearSolids.Count; i++)
+        {
+            var solid = NearSolidColliders[i];
+            var key = TriggerTracker.Key(own.id, solid.id);
+            var pushed = Touched.Contains(i);
+            var was = _solidContacts.Contains(key);
+            if (!pushed && !(was && Resolver.Touches(box, NearSolids[i]))) continue;
+            if (!_nextSolidContacts.Add(key)) continue;
+            if (!was) CollisionEnters.Add((own, solid));
+        }
+    }
+
+    /// <summary>
+    /// Solid contacts have no hook of their own on behaviours; they are told by name
+    /// ("OnCollisionEnter2D", with the other collider) to the body's object and the solid's object.
+    /// </summary>
+    private static void RunCollisionEnters()
+    {
+        if (CollisionEnters.Count == 0) return;
+        foreach (var (own, solid) in CollisionEnters.ToArray())
+        {
+            if (!own.isActiveAndEnabled || !solid.isActiveAndEnabled) continue;
+            own.gameObject.SendMessage("OnCollisionEnter2D", solid);
+            if (!own.isActiveAndEnabled || !solid.isActiveAndEnabled) continue;
+            solid.gameObject.SendMessage("OnCollisionEnter2D", own);
+        }
     }
 
     private static Aabb Inflate(in Aabb a, float by) => new(a.Min - new Vector2(by), a.Max + new Vector2(by));
@@ -272,13 +324,17 @@ public static class Physics2D
             });
         }
         var result = Tracker.Step(Proxies, Matrix);
+        if (result.Entered.Count > 0 || result.Exited.Count > 0) DispatchTriggers(result);
+        // Taken after the handlers, so an object they move is not swept across the gap next step.
         foreach (var c in Colliders)
         {
             c.previous = c.bounds;
             c.hasPrevious = true;
         }
-        if (result.Entered.Count == 0 && result.Exited.Count == 0) return;
+    }
 
+    private static void DispatchTriggers((List<(long Key, int A, int B)> Entered, List<(int A, int B)> Exited) result)
+    {
         // Copies: handlers may enable, disable or create colliders.
         var entered = result.Entered.Select(e => ((BoxCollider2D)Proxies[e.A].Owner, (BoxCollider2D)Proxies[e.B].Owner)).ToArray();
         var exited = result.Exited.Select(e => (ById.GetValueOrDefault(e.A), ById.GetValueOrDefault(e.B))).ToArray();

@@ -15,7 +15,7 @@ internal static class Resolver
     /// least penetration. Returns the total correction; <paramref name="grounded"/> tells whether
     /// it rests on something below.
     /// </summary>
-    public static Vector2 Resolve(ref Aabb box, Aabb before, ref Vector2 velocity, IReadOnlyList<Aabb> solids, out bool grounded)
+    public static Vector2 Resolve(ref Aabb box, Aabb before, ref Vector2 velocity, IReadOnlyList<Aabb> solids, out bool grounded, List<int>? touched = null)
     {
         grounded = false;
         var total = Vector2.Zero;
@@ -30,6 +30,7 @@ internal static class Resolver
                 if (push == Vector2.Zero) continue;
                 box = box.Translated(push);
                 before = before.Translated(push);
+                if (touched != null && !touched.Contains(i)) touched.Add(i);
                 total += push;
                 moved = true;
                 var n = Vector2.Normalize(push);
@@ -40,6 +41,14 @@ internal static class Resolver
             if (!moved) break;
         }
         return total;
+    }
+
+    /// <summary>Resting against: edges within a hair on one axis, overlapping on the other.</summary>
+    public static bool Touches(in Aabb a, in Aabb b, float skin = 1e-3f)
+    {
+        var ox = MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X);
+        var oy = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y);
+        return (ox > 0 && oy > -skin) || (oy > 0 && ox > -skin);
     }
 
     private static Vector2 PushOut(in Aabb box, in Aabb before, in Aabb s)

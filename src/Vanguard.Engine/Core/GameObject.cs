@@ -12,7 +12,7 @@ public sealed class GameObject : Object
     internal bool dontDestroyOnLoad;
     internal bool destroyQueued;
 
-    public Transform transform { get; }
+    public Transform transform { get; private set; }
     public int layer { get; set; }
 
     public string tag
@@ -32,7 +32,7 @@ public sealed class GameObject : Object
     internal GameObject(string name, bool inScene)
     {
         this.name = name;
-        transform = new Transform();
+        transform = Transform.CreateDefault();
         transform.Bind(this);
         components.Add(transform);
         this.inScene = inScene;
@@ -64,6 +64,40 @@ public sealed class GameObject : Object
 
     public bool CompareTag(string t) => _tag == t;
 
+    /// <summary>
+    /// Replaces the plain transform with a subclass (the UI's rectangle transform), keeping the
+    /// parent, children, sibling place and local values. Returns the existing one if it already is a T.
+    /// </summary>
+    public T SwapTransform<T>() where T : Transform, new() => (T)SwapTransformRaw(typeof(T));
+
+    internal Transform SwapTransformRaw(Type type)
+    {
+        if (type.IsInstanceOfType(transform)) return transform;
+        var old = transform;
+        var t = (Transform)Activator.CreateInstance(type, nonPublic: true)!;
+        t.Bind(this);
+        t.TakePlaceOf(old);
+        components[components.IndexOf(old)] = t;
+        transform = t;
+        old.destroyed = true;
+        return t;
+    }
+
+    /// <summary>Tells every behaviour of this object that a trigger contact began (the physics module calls this).</summary>
+    public void RaiseTriggerEnter2D(Collider2D other)
+    {
+        if (destroyed || !activeInHierarchy) return;
+        foreach (var c in components.ToArray())
+            if (c is Behaviour { destroyed: false } b) World.Call(b, x => x.OnTriggerEnter2D(other));
+    }
+
+    public void RaiseTriggerExit2D(Collider2D other)
+    {
+        if (destroyed) return;
+        foreach (var c in components.ToArray())
+            if (c is Behaviour { destroyed: false } b) World.Call(b, x => x.OnTriggerExit2D(other));
+    }
+
     // ---- components ----
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
@@ -78,7 +112,7 @@ public sealed class GameObject : Object
     internal Component CreateComponentRaw(Type type)
     {
         if (destroyed) throw new InvalidOperationException($"cannot add {type.Name} to destroyed object '{name}'");
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
             throw new ArgumentException($"{type.Name} cannot be added as a component", nameof(type));
         var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         c.Bind(this);

@@ -58,7 +58,7 @@ internal static class Messages
         t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long) || t == typeof(short) || t == typeof(byte);
 
     private static object? Convert(Type pt, object? arg) =>
-        arg is not null && !pt.IsInstanceOfType(arg) ? System.Convert.ChangeType(arg, pt, System.Globalization.CultureInfo.InvariantCulture) : arg;
+        arg is not null && !pt.IsInstanceOfType(arg) ? System.Convert.ChangeType(arg, Nullable.GetUnderlyingType(pt) ?? pt, System.Globalization.CultureInfo.InvariantCulture) : arg;
 
     internal static void Send(GameObject go, string name, object? arg, bool hasArg)
     {
@@ -79,6 +79,10 @@ internal static class Messages
         catch (TargetInvocationException e)
         {
             Debug.LogException(e.InnerException ?? e);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidCastException or OverflowException)
+        {
+            Debug.LogError($"Message '{name}' to {b.GetType().Name} has a mismatched argument: {e.Message}");
         }
         return true;
     }

@@ -355,19 +355,7 @@ public static class Physics2D
     private static void Dispatch(BoxCollider2D self, BoxCollider2D other, bool enter)
     {
         if (!self.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        foreach (var b in self.gameObject.GetComponents<Behaviour>())
-        {
-            if (!b.isActiveAndEnabled || b is Collider2D or Rigidbody2D) continue;
-            try
-            {
-                if (enter) b.OnTriggerEnter2D(other);
-                else b.OnTriggerExit2D(other);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-            if (!self.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        }
+        if (enter) self.gameObject.RaiseTriggerEnter2D(other);
+        else self.gameObject.RaiseTriggerExit2D(other);
     }
 }

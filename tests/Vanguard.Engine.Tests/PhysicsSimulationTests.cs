@@ -362,3 +362,23 @@ public class PhysicsSolidContactTests : EngineTest
         Assert.Equal(["drop"], groundLog.Hits);
     }
 }
+
+public class PhysicsBadInputTests : EngineTest
+{
+    [Fact]
+    public void Broken_numbers_and_zero_mass_do_not_poison_a_body()
+    {
+        var go = new GameObject("b");
+        go.AddComponent<BoxCollider2D>();
+        var body = go.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0;
+        body.velocity = new Vector2(1, 0);
+        body.velocity = new Vector2(float.NaN, 0);
+        body.AddForce(new Vector2(float.PositiveInfinity, 0));
+        body.mass = 0;
+        Frames(6);
+        Assert.True(float.IsFinite(go.transform.position.X));
+        Assert.Equal(1f, body.velocity.X);
+        Assert.True(body.mass > 0);
+    }
+}

@@ -225,6 +225,7 @@ public static class Physics2D
         v += (gravity * body.gravityScale + body.force / body.mass) * dt;
         body.force = Vector2.Zero;
         if (body.linearDamping > 0) v *= 1f / (1f + body.linearDamping * dt);
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) v = Vector2.Zero;
 
         var grounded = false;
         if (TryShape(body, out var shape, out var own))

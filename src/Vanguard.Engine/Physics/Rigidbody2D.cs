@@ -34,6 +34,8 @@ public sealed class Rigidbody2D : Behaviour
         get => _velocity;
         set
         {
+            // A broken number would spread to the position and from there to every contact.
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y)) return;
             _velocity = value;
             if (value != Vector2.Zero) sleeping = false;
         }

@@ -382,3 +382,24 @@ public class PhysicsBadInputTests : EngineTest
         Assert.True(body.mass > 0);
     }
 }
+
+public class PhysicsSleepContactTests : EngineTest
+{
+    [Fact]
+    public void Waking_a_body_that_rests_on_the_ground_is_not_a_new_landing()
+    {
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(0, -3, 0);
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(20, 2);
+        var drop = new GameObject("drop");
+        drop.AddComponent<BoxCollider2D>();
+        var body = drop.AddComponent<Rigidbody2D>();
+        var log = drop.AddComponent<CollisionLog>();
+        Frames(120);
+        body.Sleep();
+        Frames(30);
+        body.WakeUp();
+        Frames(30);
+        Assert.Equal(["ground"], log.Hits);
+    }
+}

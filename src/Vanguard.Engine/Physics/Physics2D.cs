@@ -206,6 +206,10 @@ public static class Physics2D
         if (moved) body.sleeping = false;
         if (body.sleeping)
         {
+            // A sleeping body keeps resting where it lay, so waking it is no new landing.
+            if (_solidContacts.Count > 0 && TryShape(body, out _, out var resting))
+                foreach (var key in _solidContacts)
+                    if ((int)(key >> 32) == resting!.id || (int)(key & 0xffffffff) == resting!.id) _nextSolidContacts.Add(key);
             body.lastPosition = pos;
             body.hasLastPosition = true;
             return;

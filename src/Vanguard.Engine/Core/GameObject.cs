@@ -1,5 +1,7 @@
 namespace Vanguard.Engine.Core;
 
+public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }
+
 /// <summary>A node of the scene: a name, a tag, a layer, a transform and components.</summary>
 public sealed class GameObject : Object
 {
@@ -105,7 +107,7 @@ public sealed class GameObject : Object
     public Component AddComponent(Type type)
     {
         var c = CreateComponentRaw(type);
-        if (inScene && activeInHierarchy) World.RefreshHooks(this);
+        if (c is Behaviour b && inScene && activeInHierarchy) World.Wake(b);
         return c;
     }
 
@@ -225,6 +227,14 @@ public sealed class GameObject : Object
     public void SendMessage(string methodName) => Messages.Send(this, methodName, null, hasArg: false);
     public void SendMessage(string methodName, object? arg) => Messages.Send(this, methodName, arg, hasArg: true);
 
+    /// <summary>With <see cref="SendMessageOptions.RequireReceiver"/>, no receiver is a console error.</summary>
+    public void SendMessage(string methodName, object? arg, SendMessageOptions options)
+    {
+        var received = Messages.Send(this, methodName, arg, hasArg: true);
+        if (!received && options == SendMessageOptions.RequireReceiver && !destroyed && activeInHierarchy)
+            Debug.LogError($"SendMessage {methodName} has no receiver on '{name}'");
+    }
+
     /// <summary>Sends to this object and every active descendant.</summary>
     public void BroadcastMessage(string methodName, object? arg = null)
     {
@@ -248,12 +258,17 @@ public sealed class GameObject : Object
         if (string.IsNullOrEmpty(path)) return null;
         if (path.Contains('/'))
         {
+            var fromRoot = path.StartsWith('/');
             var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) return null;
-            foreach (var root in World.Roots)
+            // a leading '/' anchors the path at a root; otherwise it may start at any active object
+            var starts = fromRoot
+                ? World.Roots.Where(r => !r.destroyed && r.activeSelf)
+                : World.Roots.Where(r => !r.destroyed && r.activeSelf).Concat(World.EnumerateScene(includeInactive: false));
+            foreach (var start in starts)
             {
-                if (root.destroyed || !root.activeSelf || root.name != parts[0]) continue;
-                var t = root.transform;
+                if (start.name != parts[0]) continue;
+                var t = start.transform;
                 for (var i = 1; i < parts.Length && t is not null; i++)
                     t = t.FindChild(parts[i], activeOnly: true);
                 if (t is not null) return t.gameObject;

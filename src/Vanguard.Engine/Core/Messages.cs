@@ -60,11 +60,14 @@ internal static class Messages
     private static object? Convert(Type pt, object? arg) =>
         arg is not null && !pt.IsInstanceOfType(arg) ? System.Convert.ChangeType(arg, Nullable.GetUnderlyingType(pt) ?? pt, System.Globalization.CultureInfo.InvariantCulture) : arg;
 
-    internal static void Send(GameObject go, string name, object? arg, bool hasArg)
+    /// <summary>True when some behaviour received it.</summary>
+    internal static bool Send(GameObject go, string name, object? arg, bool hasArg)
     {
-        if (go.destroyed || !go.activeInHierarchy) return;
+        if (go.destroyed || !go.activeInHierarchy) return false;
+        var received = false;
         foreach (var c in go.components.ToArray())
-            if (c is Behaviour b && !b.destroyed) SendTo(b, name, arg, hasArg);
+            if (c is Behaviour b && !b.destroyed) received |= SendTo(b, name, arg, hasArg);
+        return received;
     }
 
     /// <summary>Calls on one behaviour. Exceptions in the receiver are logged, not thrown.</summary>

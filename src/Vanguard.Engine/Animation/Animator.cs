@@ -1,0 +1,176 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.Animation;
+
+/// <summary>
+/// Plays named states on its object and the objects below it. States advance in scaled time
+/// after every Update of the frame; keyframe events call handlers by name on this object.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private static readonly List<Animator> Running = new();
+    private static bool _hooked;
+
+    public AnimatorController? controller;
+    /// <summary>Multiplies the advance of time.</summary>
+    public float speed = 1f;
+
+    [NonSerialized] private AnimationPlayback? _playback;
+    [NonSerialized] private AnimatorController? _playbackFor;
+    [NonSerialized] private Dictionary<string, Transform?>? _targets;
+
+    private AnimationPlayback? Playback
+    {
+        get
+        {
+            if (controller is null) return null;
+            if (_playback is null || !ReferenceEquals(_playbackFor, controller))
+            {
+                _playback = new AnimationPlayback();
+                foreach (var c in controller.clips.Values) _playback.Add(c);
+                _playbackFor = controller;
+                // The default state is current from the first look, so a template's copy starts in it.
+                if (controller.defaultState is { } d) _playback.Play(d);
+            }
+            return _playback;
+        }
+    }
+
+    /// <summary>The current state's name (also when a one-shot has finished and holds its end).</summary>
+    public string? currentState => Playback?.Current?.Name;
+    /// <summary>Seconds into the current state.</summary>
+    public float stateTime => Playback?.Time ?? 0f;
+    /// <summary>The current state is a one-shot that has reached its end with no next state.</summary>
+    public bool isFinished => Playback?.Finished ?? false;
+
+    public bool HasState(string state) => controller?.HasState(state) ?? false;
+
+    /// <summary>The state is current and has not finished.</summary>
+    public bool IsPlaying(string state) => Playback?.IsRunning(state) ?? false;
+
+    /// <summary>
+    /// Plays a state by name. The running state continues; a finished one-shot or any other
+    /// state starts from its beginning. Unknown names are ignored.
+    /// </summary>
+    public void Play(string state)
+    {
+        var pb = Playback;
+        if (pb is null) return;
+        var before = pb.Current;
+        var wasFinished = pb.Finished;
+        if (!pb.Play(state)) return;
+        if (pb.Current != before || wasFinished) ApplyPose();
+    }
+
+    /// <summary>Starts a state from its beginning even when it is already running.</summary>
+    public void Restart(string state)
+    {
+        if (Playback?.Restart(state) == true) ApplyPose();
+    }
+
+    public override void OnEnable()
+    {
+        if (!_hooked)
+        {
+            _hooked = true;
+            EngineLoop.AfterUpdate.Add(AdvanceAll);
+            EngineLoop.Resetting += () => Running.Clear();
+        }
+        if (!Running.Contains(this)) Running.Add(this);
+    }
+
+    public override void OnDisable() => Running.Remove(this);
+
+    private static void AdvanceAll()
+    {
+        foreach (var a in Running.ToArray())
+            if (a.IsAlive && a.isActiveAndEnabled) a.Advance(Time.deltaTime * a.speed);
+    }
+
+    /// <summary>Moves the current state on by <paramref name="dt"/> seconds (the frame loop does this by itself).</summary>
+    public void Advance(float dt)
+    {
+        var pb = Playback;
+        if (pb?.Current is null || pb.Finished || dt <= 0) return;
+        pb.Advance(dt, Fire);
+        if (IsAlive) ApplyPose();
+    }
+
+    private void Fire(AnimationEvent e)
+    {
+        if (!IsAlive) return;
+        try
+        {
+            if (e.Argument is null) gameObject.SendMessage(e.Handler);
+            else gameObject.SendMessage(e.Handler, e.Argument);
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex);
+        }
+    }
+
+    private Transform? Target(string path)
+    {
+        if (path.Length == 0) return transform;
+        _targets ??= new Dictionary<string, Transform?>(StringComparer.Ordinal);
+        if (!_targets.TryGetValue(path, out var t) || (t is not null && !t.IsAlive))
+        {
+            t = transform.Find(path);
+            _targets[path] = t;
+        }
+        return t;
+    }
+
+    private void ApplyPose()
+    {
+        var pb = _playback;
+        var clip = pb?.Current;
+        if (clip is null) return;
+        var time = pb!.Time;
+        foreach (var track in clip.Tracks)
+        {
+            var target = Target(track.Path);
+            if (target is null || !target.IsAlive) continue;
+            switch (track.Kind)
+            {
+                case TrackKind.Sprite:
+                {
+                    var r = target.gameObject.GetComponent<SpriteRenderer>();
+                    if (r is not null) r.sprite = controller!.SpriteAt(track.Step(time).Text);
+                    break;
+                }
+                case TrackKind.Position:
+                {
+                    var (x, y) = track.Sample(time);
+                    target.localPosition = new Vector3(x, y, target.localPosition.Z);
+                    break;
+                }
+                case TrackKind.Scale:
+                {
+                    var (x, y) = track.Sample(time);
+                    target.localScale = new Vector3(x, y, target.localScale.Z);
+                    break;
+                }
+                case TrackKind.Alpha:
+                {
+                    var r = target.gameObject.GetComponent<SpriteRenderer>();
+                    if (r is not null) r.color = r.color.WithAlpha(track.Sample(time).X);
+                    break;
+                }
+                case TrackKind.Collider:
+                {
+                    var on = track.Step(time).On;
+                    foreach (var c in target.gameObject.GetComponents<BoxCollider2D>()) c.enabled = on;
+                    break;
+                }
+                case TrackKind.Active:
+                    target.gameObject.SetActive(track.Step(time).On);
+                    break;
+            }
+        }
+    }
+}

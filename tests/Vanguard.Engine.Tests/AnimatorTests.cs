@@ -1,0 +1,188 @@
+using System.Numerics;
+using System.Text.Json;
+using Vanguard.Engine.Animation;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.Tests;
+
+public sealed class SkillEvents : Behaviour
+{
+    public readonly List<string> Calls = new();
+    public void OnReleaseSkill() => Calls.Add("release");
+    public void OnChangeToOtherHit() => Calls.Add("hit");
+    public void Say(string word) => Calls.Add("say " + word);
+}
+
+public class AnimatorTests : EngineTest
+{
+    private const string Json = """
+    {
+      "state": "stand",
+      "states": {
+        "stand": { "length": 1, "loop": true },
+        "move":  { "length": 0.5, "loop": true,
+                   "tracks": [ { "type": "position", "path": "body", "keys": [[0, 0, 0], [0.5, 0, 0.5]] } ] },
+        "A1":    { "length": 0.5, "next": "stand",
+                   "tracks": [ { "type": "collider", "path": "hitbox", "keys": [[0, false], [0.1, true], [0.3, false]] },
+                               { "type": "alpha", "path": "body", "keys": [[0, 1], [0.5, 0]] },
+                               { "type": "scale", "keys": [[0, 1, 1], [0.5, 2, 2]] } ],
+                   "events": [[0.1, "OnReleaseSkill"], [0.2, "OnChangeToOtherHit"], [0.25, "Say", "ha"]] },
+        "boom":  { "length": 0.5 }
+      }
+    }
+    """;
+
+    private static AnimatorController Controller()
+    {
+        using var doc = JsonDocument.Parse(Json);
+        return AnimatorController.Parse(doc.RootElement, w => throw new InvalidOperationException(w));
+    }
+
+    private static (GameObject go, Animator anim) Fighter()
+    {
+        var go = new GameObject("fighter");
+        var body = new GameObject("body");
+        body.transform.SetParent(go.transform, false);
+        body.AddComponent<SpriteRenderer>();
+        var hit = new GameObject("hitbox");
+        hit.transform.SetParent(go.transform, false);
+        var box = hit.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        go.AddComponent<SkillEvents>();
+        var anim = go.AddComponent<Animator>();
+        anim.controller = Controller();
+        return (go, anim);
+    }
+
+    [Fact]
+    public void The_default_state_plays_when_enabled()
+    {
+        var (_, anim) = Fighter();
+        Assert.Equal("stand", anim.currentState);
+    }
+
+    [Fact]
+    public void Playing_the_running_state_every_frame_continues_it_while_another_state_restarts()
+    {
+        var (_, anim) = Fighter();
+        anim.Play("move");
+        for (var i = 0; i < 12; i++)
+        {
+            anim.Play("move");
+            Frames(1);
+        }
+        Assert.Equal(12 / 60f, anim.stateTime, 4);
+        anim.Play("stand");
+        anim.Play("move");
+        Assert.Equal(0f, anim.stateTime);
+    }
+
+    [Fact]
+    public void A_one_shot_ends_into_its_next_state_and_a_held_one_shot_counts_as_not_running()
+    {
+        var (_, anim) = Fighter();
+        anim.Play("A1");
+        Frames(29);
+        Assert.True(anim.IsPlaying("A1"));
+        Frames(2);
+        Assert.Equal("stand", anim.currentState);
+
+        anim.Play("boom");
+        Frames(40);
+        Assert.Equal("boom", anim.currentState);
+        Assert.True(anim.isFinished);
+        Assert.False(anim.IsPlaying("boom"));
+    }
+
+    [Fact]
+    public void Keyframe_events_call_handlers_by_name_on_the_animators_object()
+    {
+        var (go, anim) = Fighter();
+        anim.Play("A1");
+        Frames(40);
+        Assert.Equal(["release", "hit", "say ha"], go.GetComponent<SkillEvents>()!.Calls);
+    }
+
+    [Fact]
+    public void The_collider_track_switches_a_hit_box_on_and_off_and_its_contact_counts_each_time()
+    {
+        var (go, anim) = Fighter();
+        var box = go.transform.Find("hitbox")!.gameObject.GetComponent<BoxCollider2D>()!;
+        var target = new GameObject("target");
+        target.AddComponent<BoxCollider2D>();
+        target.AddComponent<TriggerLog>();
+        TriggerLog.Entries.Clear();
+
+        anim.Play("A1");
+        Assert.False(box.enabled);
+        Frames(9); // 0.15 s
+        Assert.True(box.enabled);
+        Frames(12); // 0.35 s
+        Assert.False(box.enabled);
+        Frames(16);
+        Assert.Equal("stand", anim.currentState);
+        anim.Play("A1");
+        Frames(12);
+        Assert.Equal(["target<hitbox", "target<hitbox"], TriggerLog.Entries);
+    }
+
+    [Fact]
+    public void Offset_scale_and_alpha_tracks_move_the_named_parts()
+    {
+        var (go, anim) = Fighter();
+        var body = go.transform.Find("body")!;
+        anim.Play("move");
+        Frames(15); // 0.25 s
+        Assert.Equal(0.25f, body.localPosition.Y, 3);
+        anim.Play("A1");
+        Frames(15);
+        Assert.Equal(0.5f, body.gameObject.GetComponent<SpriteRenderer>()!.color.A, 2);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1), go.transform.localScale, new Vector3Comparer(0.02f));
+    }
+
+    [Fact]
+    public void States_advance_in_scaled_time()
+    {
+        var (_, anim) = Fighter();
+        anim.Play("move");
+        Time.timeScale = 0.5f;
+        Frames(12);
+        Assert.Equal(6 / 60f, anim.stateTime, 4);
+        Time.timeScale = 0;
+        Frames(12);
+        Assert.Equal(6 / 60f, anim.stateTime, 4);
+    }
+
+    [Fact]
+    public void Unknown_states_are_ignored()
+    {
+        var (_, anim) = Fighter();
+        anim.Play("move");
+        Frames(3);
+        anim.Play("R1");
+        Assert.Equal("move", anim.currentState);
+        Assert.Equal(3 / 60f, anim.stateTime, 4);
+    }
+
+    [Fact]
+    public void Copies_share_the_states_but_play_on_their_own()
+    {
+        var (go, anim) = Fighter();
+        anim.Play("move");
+        Frames(6);
+        var copy = Vanguard.Engine.Core.Object.Instantiate(go).GetComponent<Animator>()!;
+        Assert.Same(anim.controller, copy.controller);
+        copy.Play("A1");
+        Frames(1);
+        Assert.Equal("move", anim.currentState);
+        Assert.Equal("A1", copy.currentState);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 
@@ -84,6 +85,9 @@ public static class Program
         while (!EngineLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
             RaylibInput.Poll(input);
+            if (input.KeysPressed.Contains(Key.F3)) PhysicsDebugOverlay.Toggle();
+            // Until the menus take Escape as their back key, it leaves the game.
+            if (input.KeysPressed.Contains(Key.Escape)) break;
             var w = Raylib.GetScreenWidth();
             var h = Raylib.GetScreenHeight();
             EngineLoop.Step(input, w, h);

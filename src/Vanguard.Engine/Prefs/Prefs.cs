@@ -91,6 +91,12 @@ public static class Prefs
         lock (Gate) CloseLocked();
     }
 
+    /// <summary>A snapshot of every key the store holds (for tools and tests).</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get { lock (Gate) return Values.Keys.ToArray(); }
+    }
+
     public static bool HasKey(string key)
     {
         lock (Gate) return Values.ContainsKey(key);

@@ -33,8 +33,19 @@ public sealed class ProfileStore : IDisposable
         Prefs.Open(Directory);
     }
 
+    /// <summary>Builds the whole profile (both classes) from the store, as a start of the game does.</summary>
+    public static void LoadProfile()
+    {
+        PlayerInfo.Reload();
+        UserInfo.Reload();
+    }
+
     public void Dispose()
     {
+        UserInfo.OnNotEnoughMoney = null;
+        UserInfo.OnUpdateGemCoinInfo = null;
+        SaveHero.OnPlayEquipSound = null;
+        SaveHero.OnPlayBlockSound = null;
         Prefs.Close();
         Prefs.Log = _previousPrefsLog;
         ProfileLog.Sink = _previousProfileLog;

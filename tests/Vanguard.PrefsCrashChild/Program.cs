@@ -21,6 +21,9 @@ public static class Program
         }
         var max = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : int.MaxValue;
         Prefs.Open(args[0]);
+        // Load the profile as the game's start does, before the first frame.
+        _ = PlayerInfo.COIN;
+        _ = UserInfo.HEROES;
         var state = new CrashFrame();
         var start = state.Frame.Get();
         Console.Out.WriteLine("ready " + start.ToString(CultureInfo.InvariantCulture));

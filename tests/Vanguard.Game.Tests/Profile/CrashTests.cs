@@ -21,6 +21,7 @@ public class CrashTests
             Assert.Equal(committed, startedAt);
 
             Prefs.Open(store.Directory);
+            ProfileStore.LoadProfile();
             var state = new CrashFrame();
             var frame = state.Frame.Get();
             Assert.True(frame >= committed, $"frame went back from {committed} to {frame}");

@@ -284,3 +284,31 @@ internal static class RawDatabase
 
     public static void Checkpoint(string path) => Execute(path, "PRAGMA wal_checkpoint(TRUNCATE)");
 }
+
+[Collection("Prefs")]
+public class PrefsDamageWhileOpenTests
+{
+    [Fact]
+    public void A_file_ruined_while_open_is_set_aside_and_everything_in_memory_is_saved_afresh()
+    {
+        using var store = new TempStore();
+        for (var i = 0; i < 300; i++) Prefs.SetInt("k" + i, i);
+        Prefs.Commit();
+        RawDatabase.Checkpoint(store.DatabasePath);
+        var size = new FileInfo(store.DatabasePath).Length;
+        using (var file = new FileStream(store.DatabasePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            var junk = new byte[size];
+            new Random(2).NextBytes(junk);
+            file.Write(junk);
+        }
+
+        Prefs.SetString("after", "still here");
+        Prefs.Commit();
+
+        Assert.Contains(store.Lines, l => l.Contains("damaged", StringComparison.Ordinal));
+        store.Reopen();
+        Assert.Equal(299, Prefs.GetInt("k299", -1));
+        Assert.Equal("still here", Prefs.GetString("after", ""));
+    }
+}

@@ -189,6 +189,13 @@ public class ValueHolderTests
         { "text in a grid cell", () => Prefs.SetString("0v1", "x"), () => new SuperArray2Int(1, 2, 4, "v").Get(0, 1), 4 },
         { "int under a scrambled key", () => Prefs.SetInt("v", 2), () => new SuperIntEncryption(60, "v").Get(), 60 },
         { "plain digits under a scrambled key", () => Prefs.SetString("v", "1234"), () => new SuperIntEncryption(60, "v").Get(), 60 },
+        { "text as an item id", () => Prefs.SetString("v3:i", "511"), () => new SaveItem("v3").ID, 0 },
+        { "float as an item level", () => Prefs.SetFloat("v3:l", 2f), () => new SaveItem("v3").LEVEL, 0 },
+        { "text as a hero level", () => Prefs.SetString("v0h:L", "9"), () => new SaveHero("v0h").LEVEL.Get(), 1 },
+        { "text as a skill level", () => Prefs.SetString("v0hSK2", "9"), () => new SaveHero("v0h").SKILL_LEVEL.Get(2), 1 },
+        { "text as a page count", () => Prefs.SetString("v0h1:IS2metofni", "9"), () => new SaveHero("v0h").ITEMS[1].ITEMS.Count, 6 },
+        { "text as a bag count", () => Prefs.SetString("vmetofni", "9"), () => new InfoItem("v").ITEMS.Count, 0 },
+        { "text as a roster count", () => Prefs.SetString("vorehofni", "9"), () => new InfoHero("v").HEROES.Count, 1 },
     };
 
     [Theory]

@@ -1,16 +1,34 @@
 namespace Vanguard.Bench;
 
+/// <summary>Runs one named benchmark: <c>dotnet run --project bench/Vanguard.Bench -c Release -- NAME [options]</c>.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks =
+        new(StringComparer.OrdinalIgnoreCase)
+        {
+            ["prefs"] = ("preferences store: cost of a frame that changes many keys [--keys 200] [--frames 600]", PrefsBench.Run),
+            ["physics"] = ("physics: 60 bodies and 40 triggers [frames]", PhysicsBench.Run),
+        };
+
     public static int Main(string[] args)
     {
-        var rest = args.Length > 1 ? args[1..] : [];
-        switch (args.Length > 0 ? args[0] : "")
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))
         {
-            case "physics": return PhysicsBench.Run(rest);
-            default:
-                Console.Error.WriteLine("usage: Vanguard.Bench <benchmark> [options]; benchmarks: physics");
-                return 2;
+            if (args.Length > 0) Console.Error.WriteLine($"unknown benchmark \"{args[0]}\"");
+            Console.WriteLine("usage: Vanguard.Bench NAME [options]");
+            foreach (var (name, (about, _)) in Benchmarks) Console.WriteLine($"  {name,-10} {about}");
+            return args.Length == 0 ? 0 : 1;
         }
+        return bench.Run(args[1..]);
+    }
+
+    /// <summary>Reads "--name value" as an integer, or the fallback.</summary>
+    internal static int IntOption(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length &&
+               int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v)
+            ? v
+            : fallback;
     }
 }

@@ -1,0 +1,227 @@
+using Microsoft.Data.Sqlite;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Engine;
+
+/// <summary>
+/// The preferences store: int, float and text values under a text key.
+/// Reads come from memory. Writes land in memory at once and reach the database in one
+/// transaction at the end of the frame (and on scene change and quit), so a crash loses at most
+/// the last frame and never half of one.
+/// </summary>
+/// <remarks>
+/// Until <see cref="Open"/> (or <see cref="OpenDefault"/>) is called the store works in memory only.
+/// Each key holds one kind of value; reading it as another kind gives the default, and setting it
+/// as another kind replaces it.
+/// </remarks>
+public static class Prefs
+{
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PrefValue?> Pending = new(StringComparer.Ordinal);
+    private static PrefsDatabase? _database;
+    private static bool _memoryOnlyChosen;
+    private static bool _warnedMemoryOnly;
+    private static bool _commitFailing;
+
+    /// <summary>Where the store's console lines go (stderr by default).</summary>
+    public static Action<string> Log { get; set; } = line => Console.Error.WriteLine(line);
+
+    static Prefs()
+    {
+        EngineEvents.FrameEnded += Commit;
+        EngineEvents.SceneChanging += Commit;
+        EngineEvents.Quitting += Commit;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Commit();
+    }
+
+    /// <summary>The data folder in use, or null when the store is in memory only.</summary>
+    public static string? DataDirectory { get; private set; }
+
+    /// <summary>The database file in use, or null when the store is in memory only.</summary>
+    public static string? DatabasePath => _database?.FilePath;
+
+    /// <summary>True while changes wait for the next <see cref="Commit"/>.</summary>
+    public static bool HasPendingChanges
+    {
+        get { lock (Gate) return Pending.Count > 0; }
+    }
+
+    /// <summary>
+    /// Commits and closes whatever is open, then opens (creating if needed) the store in
+    /// <paramref name="directory"/> and loads it. A damaged file is set aside and a fresh one started;
+    /// a folder that cannot be used leaves the store in memory only, with a console line.
+    /// </summary>
+    public static void Open(string directory)
+    {
+        lock (Gate)
+        {
+            CloseLocked();
+            var full = Path.GetFullPath(directory);
+            try
+            {
+                _database = PrefsDatabase.Open(full, Values, Log);
+                DataDirectory = full;
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Values.Clear();
+                _memoryOnlyChosen = true;
+                Log($"Prefs: cannot use the data folder {full} ({ex.Message}); preferences are kept in memory only this run.");
+            }
+        }
+    }
+
+    /// <summary>Opens the store in the usual data folder (see <see cref="PrefsLocation.Resolve"/>).</summary>
+    public static void OpenDefault(string? dataDirOption = null) => Open(PrefsLocation.Resolve(dataDirOption));
+
+    /// <summary>Starts an empty store that is never written to disk (headless tests, scripted runs).</summary>
+    public static void OpenInMemory()
+    {
+        lock (Gate)
+        {
+            CloseLocked();
+            _memoryOnlyChosen = true;
+        }
+    }
+
+    /// <summary>Commits pending changes, closes the file and empties the store.</summary>
+    public static void Close()
+    {
+        lock (Gate) CloseLocked();
+    }
+
+    /// <summary>A snapshot of every key the store holds (for tools and tests).</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get { lock (Gate) return Values.Keys.ToArray(); }
+    }
+
+    public static bool HasKey(string key)
+    {
+        lock (Gate) return Values.ContainsKey(key);
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (Gate)
+            return Values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Bits : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (Gate)
+            return Values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.AsFloat : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (Gate)
+            return Values.TryGetValue(key, out var v) && v.Kind == PrefKind.Text ? v.Text! : defaultValue;
+    }
+
+    public static void SetInt(string key, int value) => Set(key, PrefValue.OfInt(value));
+
+    public static void SetFloat(string key, float value) => Set(key, PrefValue.OfFloat(value));
+
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.OfText(value));
+    }
+
+    public static void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (!Values.Remove(key)) return;
+            Pending[key] = null;
+        }
+    }
+
+    /// <summary>
+    /// Writes every pending change in one transaction. Called by the frame loop at the end of each
+    /// frame, on scene change and on quit; a frame without changes costs nothing. A failed write keeps
+    /// the changes pending for the next try.
+    /// </summary>
+    public static void Commit()
+    {
+        lock (Gate)
+        {
+            if (Pending.Count == 0) return;
+            if (_database == null)
+            {
+                Pending.Clear();
+                return;
+            }
+            try
+            {
+                _database.Write(Pending);
+                Pending.Clear();
+                if (_commitFailing) Log("Prefs: saving works again.");
+                _commitFailing = false;
+            }
+            catch (SqliteException ex) when (PrefsDatabase.IsDamage(ex))
+            {
+                RecoverLocked(ex);
+            }
+            catch (SqliteException ex)
+            {
+                // Disk full, locked by another program...: keep the changes and try again next frame.
+                if (!_commitFailing) Log($"Prefs: could not save preferences ({ex.Message}); will retry.");
+                _commitFailing = true;
+            }
+        }
+    }
+
+    private static void Set(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (_database == null && !_memoryOnlyChosen && !_warnedMemoryOnly)
+            {
+                _warnedMemoryOnly = true;
+                Log("Prefs: no data folder is open; preferences are kept in memory only.");
+            }
+            Values[key] = value;
+            if (_database != null) Pending[key] = value;
+        }
+    }
+
+    private static void RecoverLocked(SqliteException cause)
+    {
+        try
+        {
+            _database!.Recreate(Values, cause);
+            Pending.Clear();
+            _commitFailing = false;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
+            _database!.Dispose();
+            _database = null;
+            DataDirectory = null;
+            _memoryOnlyChosen = true;
+            Pending.Clear();
+        }
+    }
+
+    private static void CloseLocked()
+    {
+        if (_database != null)
+        {
+            // Commit takes the lock again; Monitor is re-entrant.
+            Commit();
+            _database.Dispose();
+            _database = null;
+        }
+        Values.Clear();
+        Pending.Clear();
+        DataDirectory = null;
+        _memoryOnlyChosen = false;
+        _commitFailing = false;
+    }
+}

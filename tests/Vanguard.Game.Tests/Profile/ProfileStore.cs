@@ -1,0 +1,55 @@
+using Vanguard.Engine;
+using Vanguard.Game.profile;
+
+namespace Vanguard.Game.Tests.Profile;
+
+/// <summary>The store and the profile are process-wide, so their tests run serially in one collection.</summary>
+[CollectionDefinition("Profile", DisableParallelization = true)]
+public sealed class ProfileCollection;
+
+/// <summary>A fresh store in a temporary folder, with the console lines of the store and the profile caught.</summary>
+public sealed class ProfileStore : IDisposable
+{
+    public string Directory { get; } = Path.Combine(Path.GetTempPath(), "vanguard-profile-" + Guid.NewGuid().ToString("N"));
+    public List<string> Lines { get; } = new();
+    private readonly Action<string> _previousPrefsLog;
+    private readonly Action<string> _previousProfileLog;
+
+    public ProfileStore()
+    {
+        _previousPrefsLog = Prefs.Log;
+        _previousProfileLog = ProfileLog.Sink;
+        Prefs.Log = Lines.Add;
+        ProfileLog.Sink = Lines.Add;
+        Prefs.Open(Directory);
+    }
+
+    /// <summary>Every key the store holds, sorted, for exact comparisons.</summary>
+    public static string[] Keys => Prefs.Keys.Order(StringComparer.Ordinal).ToArray();
+
+    public void Reopen()
+    {
+        Prefs.Close();
+        Prefs.Open(Directory);
+    }
+
+    /// <summary>Builds the whole profile (both classes) from the store, as a start of the game does.</summary>
+    public static void LoadProfile()
+    {
+        PlayerInfo.Reload();
+        UserInfo.Reload();
+    }
+
+    public void Dispose()
+    {
+        UserInfo.OnNotEnoughMoney = null;
+        UserInfo.OnUpdateGemCoinInfo = null;
+        SaveHero.OnPlayEquipSound = null;
+        SaveHero.OnPlayBlockSound = null;
+        Prefs.Close();
+        Prefs.Log = _previousPrefsLog;
+        ProfileLog.Sink = _previousProfileLog;
+        try { System.IO.Directory.Delete(Directory, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Vanguard.Engine;
+using Vanguard.Engine.Core;
+using Vanguard.Game.profile;
+
+namespace Vanguard.PrefsCrashChild;
+
+/// <summary>
+/// Opens the store in the given folder and plays frames forever, each frame changing many profile
+/// values to a state that depends only on the frame number (see <see cref="CrashFrame"/>).
+/// Prints "ready N" (N = the last committed frame it found) once it starts writing.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("usage: Vanguard.PrefsCrashChild DATA_DIR [MAX_FRAMES]");
+            return 2;
+        }
+        var max = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : int.MaxValue;
+        Prefs.Open(args[0]);
+        // Load the profile as the game's start does, before the first frame.
+        _ = PlayerInfo.COIN;
+        _ = UserInfo.HEROES;
+        var state = new CrashFrame();
+        var start = state.Frame.Get();
+        Console.Out.WriteLine("ready " + start.ToString(CultureInfo.InvariantCulture));
+        Console.Out.Flush();
+        for (var f = start + 1; f <= max; f++)
+        {
+            state.Apply(f);
+            EngineEvents.RaiseFrameEnded();
+        }
+        Prefs.Close();
+        return 0;
+    }
+}

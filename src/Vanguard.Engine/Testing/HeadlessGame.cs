@@ -18,6 +18,10 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public static readonly List<Func<GameObject, Vector2?>> ScreenLocators = new();
 
+    // The engine is static: two games at once would share one scene. Parallel test classes queue here.
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+    private bool _disposed;
+
     private readonly InputState _input = new();
     private readonly Action<LogLevel, string> _oldSink;
     private readonly List<(LogLevel level, string text)> _log = new();
@@ -34,6 +38,8 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(string contentRoot, int? seed = null, int width = 854, int height = 480)
     {
+        if (!OneAtATime.Wait(TimeSpan.FromSeconds(120)))
+            throw new InvalidOperationException("another HeadlessGame is still running (was it disposed?)");
         Width = width;
         Height = height;
         _oldSink = Debug.Sink;
@@ -179,7 +185,16 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        EngineLoop.Initialize(EngineLoop.ContentRoot);
-        Debug.Sink = _oldSink;
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            EngineLoop.Initialize(EngineLoop.ContentRoot);
+        }
+        finally
+        {
+            Debug.Sink = _oldSink;
+            OneAtATime.Release();
+        }
     }
 }

@@ -43,13 +43,22 @@ public sealed class HeadlessGame : IDisposable
         Width = width;
         Height = height;
         _oldSink = Debug.Sink;
-        Debug.Sink = (level, text) =>
+        try
         {
-            lock (_log) _log.Add((level, text));
-            if (EchoLog) Console.Error.WriteLine(text);
-        };
-        EngineLoop.Initialize(contentRoot);
-        if (seed is { } s) Rand.Seed(s);
+            Debug.Sink = (level, text) =>
+            {
+                lock (_log) _log.Add((level, text));
+                if (EchoLog) Console.Error.WriteLine(text);
+            };
+            EngineLoop.Initialize(contentRoot);
+            if (seed is { } s) Rand.Seed(s);
+        }
+        catch
+        {
+            Debug.Sink = _oldSink;
+            OneAtATime.Release();
+            throw;
+        }
     }
 
     /// <summary>Loads a scene at once; false (with a console line) when it does not exist.</summary>

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
@@ -35,12 +36,14 @@ public static class Program
         }
         finally
         {
-            EngineEvents.RaiseQuitting();
+            // Commits the store and tells every service the game is ending, whatever way it ends.
+            EngineLoop.Shutdown();
         }
     }
 
     private static void StartGame(string contentRoot)
     {
+        Prefs.OpenDefault(AppPlatform.DataDirOverride);
         EngineLoop.Initialize(contentRoot);
         SceneManager.LoadScene(FirstScene);
     }

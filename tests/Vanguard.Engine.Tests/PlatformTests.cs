@@ -5,17 +5,6 @@ namespace Vanguard.Engine.Tests;
 public class PlatformTests
 {
     [Theory]
-    [InlineData("/opt/x", "/env", "/xdg", "/home/u", "/opt/x")]
-    [InlineData(null, "/env", "/xdg", "/home/u", "/env")]
-    [InlineData(null, null, "/xdg", "/home/u", "/xdg/vanguard")]
-    [InlineData(null, "", "relative/xdg", "/home/u", "/home/u/.local/share/vanguard")]
-    [InlineData(null, null, null, "/home/u", "/home/u/.local/share/vanguard")]
-    public void DataFolderFollowsOptionThenEnvironmentThenXdg(string? option, string? env, string? xdg, string home, string expected)
-    {
-        Assert.Equal(expected, AppPlatform.ResolveDataPath(option, env, xdg, home));
-    }
-
-    [Theory]
     [InlineData("https://example.org/page", true)]
     [InlineData("http://example.org/?q=1&b=2", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -39,8 +39,7 @@ public static class AppPlatform
         get
         {
             if (_dataPath != null) return _dataPath;
-            _dataPath = ResolveDataPath(DataDirOverride, Environment.GetEnvironmentVariable("VANGUARD_DATA_DIR"),
-                Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            _dataPath = PrefsLocation.Resolve(DataDirOverride);
             Directory.CreateDirectory(_dataPath);
             return _dataPath;
         }
@@ -51,15 +50,6 @@ public static class AppPlatform
     {
         _dataPath = null;
         _deviceId = null;
-    }
-
-    public static string ResolveDataPath(string? option, string? envDir, string? xdgDataHome, string home)
-    {
-        if (!string.IsNullOrWhiteSpace(option)) return Path.GetFullPath(option);
-        if (!string.IsNullOrWhiteSpace(envDir)) return Path.GetFullPath(envDir);
-        // XDG requires an absolute path; a relative one is ignored.
-        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, "vanguard");
-        return Path.Combine(home, ".local", "share", "vanguard");
     }
 
     /// <summary>A stable identifier of this installation, kept in the data folder.</summary>

@@ -25,7 +25,7 @@ public static class Prefs
     private static bool _commitFailing;
 
     /// <summary>Where the store's console lines go (stderr by default).</summary>
-    public static Action<string> Log { get; set; } = line => Console.Error.WriteLine(line);
+    public static Action<string> Log { get; set; } = line => Vanguard.Engine.Core.Debug.Log(line);
 
     static Prefs()
     {

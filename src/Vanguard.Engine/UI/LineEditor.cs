@@ -7,6 +7,7 @@ namespace Vanguard.Engine.UI;
 /// Single-line text editing: typed characters go in at the caret, up to a character limit;
 /// Backspace, Delete, arrows, Home and End move or delete. Line breaks are never taken in.
 /// </summary>
+[Serializable]
 public sealed class LineEditor
 {
     private string _text = "";

@@ -1,0 +1,142 @@
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.Core;
+
+/// <summary>
+/// Runs frames. One <see cref="Step"/> is: time, pending Starts, <see cref="BeforeUpdate"/> hooks
+/// (physics), Update, <see cref="AfterUpdate"/> hooks, routines, LateUpdate, end-of-frame routines,
+/// due destroys, a requested scene load, then <see cref="EngineEvents.FrameEnded"/>.
+/// </summary>
+public static class EngineLoop
+{
+    private sealed record RenderPass(int Order, Action<DrawList> Draw);
+    private static readonly List<RenderPass> Passes = new();
+
+    /// <summary>Run each frame after Start and before Update (the physics fixed steps hook in here).</summary>
+    public static readonly List<Action> BeforeUpdate = new();
+    /// <summary>Run each frame after Update and before the routines.</summary>
+    public static readonly List<Action> AfterUpdate = new();
+    /// <summary>Run each frame after LateUpdate (before end-of-frame routines).</summary>
+    public static readonly List<Action> AfterLateUpdate = new();
+
+    /// <summary>Raised by <see cref="Initialize"/> after the scene is cleared, so modules drop their static state.</summary>
+    public static event Action? Resetting;
+
+    public static string ContentRoot { get; private set; } = "content";
+    public static bool QuitRequested { get; private set; }
+    public static bool Initialized { get; private set; }
+    private static bool _quitRaised;
+
+    /// <summary>Order of the built-in world pass (sprites through the camera). UI passes go above it.</summary>
+    public const int WorldPassOrder = 0;
+
+    /// <summary>Clears everything (objects, time, caches) and points resources at <paramref name="contentRoot"/>.</summary>
+    public static void Initialize(string contentRoot)
+    {
+        World.ResetAll();
+        Coroutine.ResetAll();
+        Time.Reset();
+        Input.current = new InputState();
+        ContentRoot = contentRoot;
+        QuitRequested = false;
+        _quitRaised = false;
+        Initialized = true;
+        ResetHook?.Invoke();
+        Resetting?.Invoke();
+    }
+
+    /// <summary>Internal resets of later engine services (scenes, resources) run before module resets.</summary>
+    internal static Action? ResetHook;
+    internal static Action? SceneLoadHook;
+    internal static Action<DrawList>? WorldPass;
+
+    public static void Step(InputState input, int screenWidth, int screenHeight)
+    {
+        Screen.width = Math.Max(1, screenWidth);
+        Screen.height = Math.Max(1, screenHeight);
+        Input.current = input;
+        Time.BeginFrame();
+
+        World.RunStarts();
+        RunHooks(BeforeUpdate);
+        World.RunUpdates();
+        RunHooks(AfterUpdate);
+        Coroutine.StepAll();
+        World.RunLateUpdates();
+        RunHooks(AfterLateUpdate);
+        Coroutine.EndOfFrameAll();
+        World.ProcessDestroys();
+        SceneLoadHook?.Invoke();
+        EngineEvents.RaiseFrameEnded();
+    }
+
+    private static void RunHooks(List<Action> hooks)
+    {
+        foreach (var h in hooks.ToArray())
+        {
+            try
+            {
+                h();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    /// <summary>Adds a drawing pass; passes run in ascending order after the world pass (order 0).</summary>
+    public static void AddRenderPass(int order, Action<DrawList> draw)
+    {
+        if (Passes.Any(p => p.Draw == draw)) return;
+        Passes.Add(new RenderPass(order, draw));
+        Passes.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public static void RemoveRenderPass(Action<DrawList> draw) => Passes.RemoveAll(p => p.Draw == draw);
+
+    /// <summary>Clears <paramref name="list"/> and draws the frame into it, back to front.</summary>
+    public static void Render(DrawList list)
+    {
+        list.Clear();
+        var worldDone = false;
+        foreach (var p in Passes.ToArray())
+        {
+            if (!worldDone && p.Order >= WorldPassOrder)
+            {
+                DrawWorld(list);
+                worldDone = true;
+            }
+            Draw(p.Draw, list);
+        }
+        if (!worldDone) DrawWorld(list);
+    }
+
+    private static void DrawWorld(DrawList list)
+    {
+        if (WorldPass is not null) Draw(WorldPass, list);
+    }
+
+    private static void Draw(Action<DrawList> pass, DrawList list)
+    {
+        try
+        {
+            pass(list);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    /// <summary>Asks the program to exit after this frame.</summary>
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Called once by the program on its way out; raises <see cref="EngineEvents.Quitting"/>.</summary>
+    public static void Shutdown()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        EngineEvents.RaiseQuitting();
+    }
+}

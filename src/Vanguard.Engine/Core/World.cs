@@ -1,0 +1,266 @@
+namespace Vanguard.Engine.Core;
+
+/// <summary>The running scene's objects and the life-cycle bookkeeping around them.</summary>
+internal static class World
+{
+    internal static readonly List<GameObject> Roots = new();
+    private static readonly List<Behaviour> PendingStart = new();
+    private static readonly List<(Object obj, double due)> PendingDestroy = new();
+    private static readonly List<Behaviour> Scratch = new();
+
+    /// <summary>Pre-order walk of the scene; inactive subtrees are skipped unless asked.</summary>
+    internal static IEnumerable<GameObject> EnumerateScene(bool includeInactive)
+    {
+        foreach (var root in Roots.ToArray())
+            foreach (var go in Subtree(root, includeInactive))
+                yield return go;
+    }
+
+    internal static IEnumerable<GameObject> Subtree(GameObject top, bool includeInactive)
+    {
+        if (top.destroyed || (!includeInactive && !top.activeSelf)) yield break;
+        var stack = new Stack<Transform>();
+        stack.Push(top.transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            if (t.destroyed) continue;
+            yield return t.gameObject;
+            for (var i = t.childList.Count - 1; i >= 0; i--)
+            {
+                var c = t.childList[i];
+                if (includeInactive || c.gameObject.activeSelf) stack.Push(c);
+            }
+        }
+    }
+
+    private static List<GameObject> SubtreeList(GameObject top) => Subtree(top, includeInactive: true).ToList();
+
+    /// <summary>Marks a subtree built outside the scene as part of it and wakes what is active.</summary>
+    internal static void AddToScene(GameObject top)
+    {
+        foreach (var go in SubtreeList(top)) go.inScene = true;
+        if (top.transform.parent is null && !Roots.Contains(top)) Roots.Add(top);
+        RefreshHooks(top);
+    }
+
+    /// <summary>Brings every behaviour under <paramref name="top"/> in line with its object's active state.</summary>
+    internal static void RefreshHooks(GameObject top)
+    {
+        foreach (var go in SubtreeList(top))
+        {
+            if (go.destroyed || !go.inScene) continue;
+            var active = go.activeInHierarchy;
+            foreach (var c in go.components.ToArray())
+            {
+                if (c is not Behaviour b || b.destroyed) continue;
+                if (active) Wake(b);
+                else Sleep(b);
+                if (go.destroyed || go.activeInHierarchy != active) break; // a hook changed things; the caller's refresh covers it
+            }
+        }
+    }
+
+    /// <summary>After <see cref="Behaviour.enabled"/> changed on an active object.</summary>
+    internal static void RefreshBehaviour(Behaviour b)
+    {
+        if (b.enabled) Wake(b);
+        else if (b.enabledCalled)
+        {
+            b.enabledCalled = false;
+            Call(b, static x => x.OnDisable());
+        }
+    }
+
+    private static void Wake(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            Call(b, static x => x.Awake());
+            if (b.destroyed || !b.gameObject.activeInHierarchy) return;
+        }
+        if (b.enabled && !b.enabledCalled)
+        {
+            b.enabledCalled = true;
+            Call(b, static x => x.OnEnable());
+        }
+        if (b.enabled && !b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            PendingStart.Add(b);
+        }
+    }
+
+    private static void Sleep(Behaviour b)
+    {
+        if (b.enabledCalled)
+        {
+            b.enabledCalled = false;
+            Call(b, static x => x.OnDisable());
+        }
+        b.StopAllCoroutines();
+    }
+
+    internal static void Call(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    // ---- frame phases ----
+
+    internal static void RunStarts()
+    {
+        while (PendingStart.Count > 0)
+        {
+            var batch = PendingStart.ToArray();
+            PendingStart.Clear();
+            foreach (var b in batch)
+            {
+                b.startQueued = false;
+                if (b.destroyed || b.started) continue;
+                if (!b.isActiveAndEnabled) continue; // queued again when it wakes
+                b.started = true;
+                Call(b, static x => x.Start());
+            }
+        }
+    }
+
+    private static void CollectRunning()
+    {
+        Scratch.Clear();
+        foreach (var root in Roots)
+        {
+            if (!root.activeSelf || root.destroyed) continue;
+            Collect(root.transform);
+        }
+    }
+
+    private static void Collect(Transform t)
+    {
+        foreach (var c in t.gameObject.components)
+            if (c is Behaviour { started: true, enabled: true, destroyed: false } b) Scratch.Add(b);
+        foreach (var child in t.childList)
+            if (child.gameObject.activeSelf && !child.destroyed) Collect(child);
+    }
+
+    internal static void RunUpdates()
+    {
+        CollectRunning();
+        foreach (var b in Scratch.ToArray())
+            if (b.isActiveAndEnabled) Call(b, static x => x.Update());
+    }
+
+    internal static void RunLateUpdates()
+    {
+        CollectRunning();
+        foreach (var b in Scratch.ToArray())
+            if (b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
+    }
+
+    // ---- destruction ----
+
+    internal static void QueueDestroy(Object? obj, float delay)
+    {
+        if (obj is null || obj.destroyed) return;
+        if (obj is Transform)
+        {
+            Debug.LogError("Destroying the transform component is not allowed; destroy its game object");
+            return;
+        }
+        if (obj is GameObject go && delay <= 0) go.destroyQueued = true;
+        PendingDestroy.Add((obj, Time.scaledNow + Math.Max(0, delay)));
+    }
+
+    /// <summary>Runs the destroys that are due, in the order they were asked for.</summary>
+    internal static void ProcessDestroys()
+    {
+        if (PendingDestroy.Count == 0) return;
+        var now = Time.scaledNow + 1e-6;
+        var due = new List<Object>();
+        PendingDestroy.RemoveAll(p =>
+        {
+            if (p.obj.destroyed) return true;
+            if (p.due > now) return false;
+            due.Add(p.obj);
+            return true;
+        });
+        foreach (var o in due) DestroyNow(o);
+    }
+
+    internal static void DestroyNow(Object? obj)
+    {
+        switch (obj)
+        {
+            case null: return;
+            case { destroyed: true }: return;
+            case GameObject go: DestroyObject(go); break;
+            case Transform t: DestroyObject(t.gameObject); break;
+            case Component c: DestroyComponent(c); break;
+            default: obj.destroyed = true; break;
+        }
+    }
+
+    private static void DestroyObject(GameObject top)
+    {
+        var all = SubtreeList(top);
+        foreach (var go in all)
+        {
+            foreach (var c in go.components.ToArray())
+            {
+                if (c is not Behaviour b) continue;
+                EndBehaviour(b);
+            }
+        }
+        top.transform.DetachRaw();
+        foreach (var go in all)
+        {
+            foreach (var c in go.components) c.destroyed = true;
+            go.destroyed = true;
+        }
+    }
+
+    private static void EndBehaviour(Behaviour b)
+    {
+        if (b.destroyed) return;
+        b.StopAllCoroutines();
+        if (b.enabledCalled)
+        {
+            b.enabledCalled = false;
+            Call(b, static x => x.OnDisable());
+        }
+        if (b.awoken) Call(b, static x => x.OnDestroy());
+        b.StopAllCoroutines();
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c is Behaviour b) EndBehaviour(b);
+        c.gameObject.components.Remove(c);
+        c.destroyed = true;
+    }
+
+    /// <summary>Destroys every root not kept across scene loads.</summary>
+    internal static void DestroySceneObjects()
+    {
+        foreach (var root in Roots.ToArray())
+            if (!root.dontDestroyOnLoad) DestroyNow(root);
+        PendingStart.RemoveAll(b => b.destroyed);
+        PendingDestroy.RemoveAll(p => p.obj.destroyed);
+    }
+
+    internal static void ResetAll()
+    {
+        foreach (var root in Roots.ToArray()) DestroyNow(root);
+        Roots.Clear();
+        PendingStart.Clear();
+        PendingDestroy.Clear();
+    }
+}

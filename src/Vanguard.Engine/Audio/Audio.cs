@@ -25,6 +25,13 @@ public static class AudioSystem
     /// <summary>Master volume, 0 to 1, applied to every sound started afterwards and to playing voices.</summary>
     public static float MasterVolume { get; set; } = 1;
 
+    /// <summary>Forgets every source (a fresh engine); the backend stays.</summary>
+    public static void Reset()
+    {
+        foreach (var s in Sources.ToArray()) s.Stop();
+        Sources.Clear();
+    }
+
     /// <summary>Once per frame, with the real frame time.</summary>
     public static void Update(float unscaledDelta)
     {
@@ -36,7 +43,4 @@ public static class AudioSystem
         }
         _backend.Update(unscaledDelta);
     }
-
-    /// <summary>Loads a clip by resource path; null (silence) when missing or unreadable.</summary>
-    public static AudioClip? Load(string path) => Resources.Load<AudioClip>(path);
 }

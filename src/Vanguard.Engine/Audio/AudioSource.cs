@@ -26,13 +26,13 @@ public sealed class AudioSource : Behaviour
     /// <summary>True from <see cref="Play"/> until stopped, paused, or a non-looping clip has run out.</summary>
     public bool IsPlaying => _playing && !_paused;
 
-    protected override void Awake()
+    public override void Awake()
     {
         AudioSystem.Sources.Add(this);
         if (PlayOnAwake && Clip is not null) Play();
     }
 
-    protected override void OnDestroy()
+    public override void OnDestroy()
     {
         Stop();
         AudioSystem.Sources.Remove(this);

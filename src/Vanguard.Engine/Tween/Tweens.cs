@@ -130,7 +130,7 @@ public static class Tweens
             var r = _running[i];
             var owner = r.Handle.Owner;
             if (!r.Handle.IsRunning || !owner.IsAlive) { r.Handle.IsRunning = false; continue; }
-            if (!owner.ActiveInHierarchy) continue;
+            if (!owner.activeInHierarchy) continue;
             r.Elapsed += r.Args.IgnoreTimeScale ? unscaledDelta : scaledDelta;
             if (r.Elapsed < r.Args.Delay) continue;
             if (!r.Started) Begin(r);
@@ -152,19 +152,19 @@ public static class Tweens
     private static void Begin(Running r)
     {
         r.Started = true;
-        var tr = r.Handle.Owner.Transform;
+        var tr = r.Handle.Owner.transform;
         switch (r.Kind)
         {
-            case Kind.Scale: r.From = tr.LocalScale; break;
-            case Kind.ScaleY: r.FromValue = tr.LocalScale.Y; break;
-            case Kind.Move: r.From = r.Args.IsLocal ? tr.LocalPosition : tr.Position; break;
+            case Kind.Scale: r.From = tr.localScale; break;
+            case Kind.ScaleY: r.FromValue = tr.localScale.Y; break;
+            case Kind.Move: r.From = r.Args.IsLocal ? tr.localPosition : tr.position; break;
         }
     }
 
     private static void Apply(Running r, float t)
     {
         var ease = r.Args.Ease;
-        var tr = r.Handle.Owner.Transform;
+        var tr = r.Handle.Owner.transform;
         object value;
         float scalar;
         switch (r.Kind)
@@ -176,8 +176,8 @@ public static class Tweens
             case Kind.ScaleY:
                 {
                     scalar = Easing.Evaluate(ease, r.FromValue, r.ToValue, t, r.Duration);
-                    var s = tr.LocalScale;
-                    tr.LocalScale = new Vector3(s.X, scalar, s.Z);
+                    var s = tr.localScale;
+                    tr.localScale = new Vector3(s.X, scalar, s.Z);
                     value = scalar;
                     break;
                 }
@@ -187,9 +187,9 @@ public static class Tweens
                         Easing.Evaluate(ease, r.From.X, r.To.X, t, r.Duration),
                         Easing.Evaluate(ease, r.From.Y, r.To.Y, t, r.Duration),
                         Easing.Evaluate(ease, r.From.Z, r.To.Z, t, r.Duration));
-                    if (r.Kind == Kind.Scale) tr.LocalScale = v;
-                    else if (r.Args.IsLocal) tr.LocalPosition = v;
-                    else tr.Position = v;
+                    if (r.Kind == Kind.Scale) tr.localScale = v;
+                    else if (r.Args.IsLocal) tr.localPosition = v;
+                    else tr.position = v;
                     scalar = r.Duration <= 0 ? 1 : Easing.Fraction(ease, MathF.Min(1, t / r.Duration));
                     value = v;
                     break;

@@ -156,13 +156,13 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     /// <summary>
     /// How far (content units) the content, moved by <paramref name="delta"/>, must shift so that
-    /// its edges are back at the view's edges. content smaller than the view is held by its pivot.
+    /// its edges are back at the view's edges. Content smaller than the view is held by its pivot.
     /// </summary>
     private Vector2 Offset(Vector2 delta)
     {
         if (movementType == ScrollMovement.Unrestricted || content is null || viewRect is not { } view) return Vector2.Zero;
         var ratio = Ratio(view);
-        var viewRect = view.rect;
+        var box = view.rect;
         // The content's box in the view's space, at its current anchored position.
         var moved = content.anchoredPosition - content.LaidOutPosition;
         var screen = content.screenRect;
@@ -172,23 +172,23 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
         var max = Vector2.Max(a, b) + moved * ratio;
         var size = max - min;
         var center = (min + max) / 2;
-        var excess = viewRect.Size - size;
-        if (excess.X > 0) { center.X -= excess.X * (content.pivot.X - 0.5f); size.X = viewRect.Width; }
-        if (excess.Y > 0) { center.Y -= excess.Y * (content.pivot.Y - 0.5f); size.Y = viewRect.Height; }
+        var excess = box.Size - size;
+        if (excess.X > 0) { center.X -= excess.X * (content.pivot.X - 0.5f); size.X = box.Width; }
+        if (excess.Y > 0) { center.Y -= excess.Y * (content.pivot.Y - 0.5f); size.Y = box.Height; }
         min = center - size / 2 + delta * ratio;
         max = center + size / 2 + delta * ratio;
         var offset = Vector2.Zero;
         if (horizontal)
         {
-            var minOffset = viewRect.X - min.X;
-            var maxOffset = viewRect.X + viewRect.Width - max.X;
+            var minOffset = box.X - min.X;
+            var maxOffset = box.X + box.Width - max.X;
             if (minOffset < -0.001f) offset.X = minOffset;
             else if (maxOffset > 0.001f) offset.X = maxOffset;
         }
         if (vertical)
         {
-            var minOffset = viewRect.Y - min.Y;
-            var maxOffset = viewRect.Y + viewRect.Height - max.Y;
+            var minOffset = box.Y - min.Y;
+            var maxOffset = box.Y + box.Height - max.Y;
             if (maxOffset > 0.001f) offset.Y = maxOffset;
             else if (minOffset < -0.001f) offset.Y = minOffset;
         }

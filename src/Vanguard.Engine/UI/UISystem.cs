@@ -21,7 +21,6 @@ public static class UISystem
     private static readonly List<ScrollRect> _scrolls = new();
     private static readonly List<Entry> _entries = new();
     private static readonly List<Hit> _hits = new();
-    private static Vector2 _screen = new(1280, 720);
     private static Gesture? _gesture;
 
     private enum EntryKind { Graphic, Caret, PushClip, PopClip }
@@ -38,12 +37,8 @@ public static class UISystem
         public Vector2 Last;
     }
 
-    /// <summary>Window size in pixels. The desktop backend sets it every frame; headless runs keep 1280 × 720.</summary>
-    public static Vector2 screenSize
-    {
-        get => _screen;
-        set => _screen = new Vector2(MathF.Max(1, value.X), MathF.Max(1, value.Y));
-    }
+    /// <summary>Window size in pixels, as given to the frame loop.</summary>
+    public static Vector2 screenSize => new(Screen.width, Screen.height);
 
     /// <summary>The input field that has the keyboard, if any.</summary>
     public static InputField? focused { get; internal set; }
@@ -68,7 +63,6 @@ public static class UISystem
         _hits.Clear();
         _gesture = null;
         focused = null;
-        _screen = new Vector2(1280, 720);
     }
 
     // ---- frame phases -------------------------------------------------------------------------
@@ -133,15 +127,15 @@ public static class UISystem
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
         var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && IsRoot(c))
-            .OrderBy(c => c.SortOrder).ThenBy(c => c.Serial).ToList();
-        var full = new RectF(0, 0, _screen.X, _screen.Y);
+            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial).ToList();
+        var full = new RectF(0, 0, screenSize.X, screenSize.Y);
         foreach (var canvas in roots)
         {
-            var k = canvas.ScaleFactor(_screen);
-            var matrix = new UiMatrix(k, -k, _screen.X / 2, _screen.Y / 2);
+            var k = canvas.ScaleFactor(screenSize);
+            var matrix = new UiMatrix(k, -k, screenSize.X / 2, screenSize.Y / 2);
             var go = canvas.gameObject;
             var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
-            rt.LayoutAsRoot(_screen / k, matrix);
+            rt.LayoutAsRoot(screenSize / k, matrix);
             rt.canvas = canvas;
             Collect(go, rt, full);
             var tr = go.transform;
@@ -367,9 +361,9 @@ public static class UISystem
         foreach (var b in _buttons.ToArray())
         {
             if (b.key == Key.None || !b.IsAlive) continue;
-            if (input.KeysReleased.Contains(b.key)) b.keyUp();
+            if (input.KeysReleased.Contains(b.key)) b.KeyUp();
             if (input.KeysPressed.Contains(b.key) && b.enabled && b.gameObject.activeInHierarchy && IsReachable(b.gameObject))
-                b.keyDown();
+                b.KeyDown();
         }
     }
 

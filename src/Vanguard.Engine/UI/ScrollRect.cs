@@ -125,7 +125,14 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
                 else v = 0;
                 if (axis == 0) { position.X = p; velocity.X = v; } else { position.Y = p; velocity.Y = v; }
             }
-            if (movementType == ScrollMovement.Clamped) position += Offset(position - current);
+            if (movementType == ScrollMovement.Clamped)
+            {
+                // Hitting an edge ends the glide along that axis.
+                var clamp = Offset(position - current);
+                position += clamp;
+                if (clamp.X != 0) velocity.X = 0;
+                if (clamp.Y != 0) velocity.Y = 0;
+            }
             SetContentPosition(position);
         }
         if (_dragging && inertia && _havePrev)

@@ -41,14 +41,12 @@ public static class EngineLoop
         QuitRequested = false;
         _quitRaised = false;
         Initialized = true;
-        ResetHook?.Invoke();
+        Resources.Reset();
+        SceneManager.Reset();
+        Rendering.Camera.ResetAll();
         Resetting?.Invoke();
     }
 
-    /// <summary>Internal resets of later engine services (scenes, resources) run before module resets.</summary>
-    internal static Action? ResetHook;
-    internal static Action? SceneLoadHook;
-    internal static Action<DrawList>? WorldPass;
 
     public static void Step(InputState input, int screenWidth, int screenHeight)
     {
@@ -66,7 +64,7 @@ public static class EngineLoop
         RunHooks(AfterLateUpdate);
         Coroutine.EndOfFrameAll();
         World.ProcessDestroys();
-        SceneLoadHook?.Invoke();
+        SceneManager.ProcessPending();
         EngineEvents.RaiseFrameEnded();
     }
 
@@ -114,7 +112,7 @@ public static class EngineLoop
 
     private static void DrawWorld(DrawList list)
     {
-        if (WorldPass is not null) Draw(WorldPass, list);
+        Draw(WorldRenderer.Draw, list);
     }
 
     private static void Draw(Action<DrawList> pass, DrawList list)

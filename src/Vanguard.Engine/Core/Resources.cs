@@ -1,0 +1,197 @@
+using System.Numerics;
+using System.Text.Json;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Templates;
+
+namespace Vanguard.Engine.Core;
+
+/// <summary>Plain text (or bytes) from a .txt or .bytes file.</summary>
+public sealed class TextAsset : Object
+{
+    public string text { get; }
+    public byte[] bytes { get; }
+
+    public TextAsset(byte[] bytes)
+    {
+        this.bytes = bytes;
+        text = System.Text.Encoding.UTF8.GetString(bytes);
+    }
+}
+
+/// <summary>
+/// Packaged content loaded by path under the content root ("Images/ui/x" is Images/ui/x.png):
+/// case-insensitive, without extension, cached. A missing path gives null and no exception.
+/// Other modules add loaders for their types with <see cref="RegisterLoader{T}"/>.
+/// </summary>
+public static class Resources
+{
+    private sealed record Loader(Type Type, string[] Extensions, Func<string, string, object?> Load);
+
+    private static readonly List<Loader> Loaders = new();
+    private static readonly Dictionary<(Type, string), object> Cache = new();
+    private static readonly Dictionary<(Type, string), WeakReference<object>> Released = new();
+    private static Dictionary<string, List<string>>? _index;
+    private static string? _indexRoot;
+
+    static Resources()
+    {
+        // later registrations take precedence: an untyped load prefers a template, then a sprite
+        RegisterLoader<TextAsset>(new[] { ".txt", ".bytes", ".csv" }, (file, _) => new TextAsset(File.ReadAllBytes(file)));
+        RegisterLoader<Picture>(new[] { ".png" }, (file, path) => Png.Decode(File.ReadAllBytes(file), path));
+        RegisterLoader<Sprite>(new[] { ".png" }, LoadSprite);
+        RegisterLoader<GameObject>(new[] { ".json" }, (file, path) => TemplateLoader.LoadFile(file, path));
+    }
+
+    /// <summary>
+    /// Adds a loader for files with these extensions (".wav"). <paramref name="load"/> gets the
+    /// full file path and the requested resource path, and returns null when the file is unusable.
+    /// The loader registered last for a type wins.
+    /// </summary>
+    public static void RegisterLoader<T>(string[] extensions, Func<string, string, T?> load) where T : class
+    {
+        Loaders.RemoveAll(l => l.Type == typeof(T) && l.Extensions.SequenceEqual(extensions, StringComparer.OrdinalIgnoreCase));
+        Loaders.Insert(0, new Loader(typeof(T), extensions.Select(e => e.ToLowerInvariant()).ToArray(), (f, p) => load(f, p)));
+    }
+
+    public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
+
+    /// <summary>Untyped load: the first thing the path names (a template, then a sprite, then anything else loadable).</summary>
+    public static Object? Load(string path) => Load(path, typeof(Object)) as Object;
+
+    public static object? Load(string path, Type type)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        var key = Normalize(path);
+        var files = Index().GetValueOrDefault(key);
+        if (files is null) return null;
+        foreach (var loader in Loaders)
+        {
+            if (!type.IsAssignableFrom(loader.Type)) continue;
+            var file = files.FirstOrDefault(f => loader.Extensions.Contains(Path.GetExtension(f).ToLowerInvariant()));
+            if (file is null) continue;
+            var cacheKey = (loader.Type, key);
+            if (Cache.TryGetValue(cacheKey, out var hit)) return hit;
+            if (Released.Remove(cacheKey, out var weak) && weak.TryGetTarget(out var alive) && alive is not Object { IsAlive: false })
+            {
+                Cache[cacheKey] = alive;
+                return alive;
+            }
+            object? result;
+            try
+            {
+                result = loader.Load(file, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+            {
+                Debug.LogError($"Resource '{path}' couldn't be read: {e.Message}");
+                result = null;
+            }
+            if (result is null) continue;
+            Cache[cacheKey] = result;
+            return result;
+        }
+        return null;
+    }
+
+    /// <summary>True when some file is packaged under that path.</summary>
+    public static bool Exists(string path) => Index().ContainsKey(Normalize(path));
+
+    /// <summary>Full file path of the packaged file with that path and extension, or null.</summary>
+    public static string? FindFile(string path, string extension)
+    {
+        var files = Index().GetValueOrDefault(Normalize(path));
+        return files?.FirstOrDefault(f => string.Equals(Path.GetExtension(f), extension, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Every resource path (without extension) whose file has that extension, for checks and tools.</summary>
+    public static IEnumerable<string> AllPaths(string extension)
+    {
+        var root = EngineLoop.ContentRoot;
+        return Index().Values.SelectMany(files => files)
+            .Where(f => string.Equals(Path.GetExtension(f), extension, StringComparison.OrdinalIgnoreCase))
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null)!.Replace('\\', '/'))
+            .OrderBy(k => k, StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    /// <summary>Drops cached resources that nothing references any more (they reload on the next use).</summary>
+    public static void UnloadUnused()
+    {
+        foreach (var kv in Cache) Released[kv.Key] = new WeakReference<object>(kv.Value);
+        Cache.Clear();
+    }
+
+    internal static void Reset()
+    {
+        Cache.Clear();
+        Released.Clear();
+        _index = null;
+    }
+
+    private static string Normalize(string path)
+    {
+        var p = path.Replace('\\', '/').Trim().Trim('/');
+        var ext = Path.GetExtension(p);
+        if (ext.Length > 0 && Loaders.Any(l => l.Extensions.Contains(ext.ToLowerInvariant()))) p = p[..^ext.Length];
+        return p.ToLowerInvariant();
+    }
+
+    private static Dictionary<string, List<string>> Index()
+    {
+        var root = EngineLoop.ContentRoot;
+        if (_index is not null && _indexRoot == root) return _index;
+        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (Directory.Exists(root))
+        {
+            foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+            {
+                var rel = Path.GetRelativePath(root, file).Replace('\\', '/');
+                if (rel.EndsWith(".png.json", StringComparison.OrdinalIgnoreCase)) continue; // sprite settings, read with the picture
+                var ext = Path.GetExtension(rel);
+                var key = (ext.Length > 0 ? rel[..^ext.Length] : rel).ToLowerInvariant();
+                if (!index.TryGetValue(key, out var list)) index[key] = list = new List<string>();
+                list.Add(file);
+            }
+        }
+        else
+        {
+            Debug.LogWarning($"Content folder '{root}' not found");
+        }
+        _index = index;
+        _indexRoot = root;
+        return index;
+    }
+
+    /// <summary>A sprite of the whole picture; an optional NAME.png.json beside it sets pixelsPerUnit, pivot and rect.</summary>
+    private static Sprite? LoadSprite(string file, string path)
+    {
+        var pic = Load<Picture>(path) ?? Png.Decode(File.ReadAllBytes(file), path);
+        if (pic is null)
+        {
+            Debug.LogError($"Picture '{path}' is not a readable PNG");
+            return null;
+        }
+        var ppu = 100f;
+        var pivot = new Vector2(0.5f, 0.5f);
+        RectF? rect = null;
+        var meta = file + ".json";
+        if (File.Exists(meta))
+        {
+            try
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(meta));
+                var r = doc.RootElement;
+                if (r.TryGetProperty("pixelsPerUnit", out var p) && p.ValueKind == JsonValueKind.Number) ppu = p.GetSingle();
+                if (r.TryGetProperty("pivot", out var pv) && pv.ValueKind == JsonValueKind.Array && pv.GetArrayLength() == 2)
+                    pivot = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
+                if (r.TryGetProperty("rect", out var rc) && rc.ValueKind == JsonValueKind.Array && rc.GetArrayLength() == 4)
+                    rect = new RectF(rc[0].GetSingle(), rc[1].GetSingle(), rc[2].GetSingle(), rc[3].GetSingle());
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+            {
+                Debug.LogError($"Sprite settings '{path}.png.json' are malformed: {e.Message}");
+            }
+        }
+        return Sprite.Create(pic, rect, pivot, ppu);
+    }
+}

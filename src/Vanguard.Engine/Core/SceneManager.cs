@@ -1,0 +1,86 @@
+using Vanguard.Engine.Templates;
+
+namespace Vanguard.Engine.Core;
+
+/// <summary>The active scene's name, as returned by <see cref="SceneManager.GetActiveScene"/>.</summary>
+public readonly record struct Scene(string name);
+
+/// <summary>
+/// Scenes are templates under content/scenes: the root node's children become the scene's root
+/// objects. A load asked for during a frame happens at its end; what was not kept with
+/// <see cref="Object.DontDestroyOnLoad"/> is destroyed first.
+/// </summary>
+public static class SceneManager
+{
+    private static string? _pending;
+
+    public static string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Raised after a scene's objects were created and woken, with the scene's name.</summary>
+    public static event Action<string>? SceneLoaded;
+
+    public static Scene GetActiveScene() => new(ActiveSceneName);
+
+    /// <summary>Loads at the end of the current frame; the last request of a frame wins.</summary>
+    public static void LoadScene(string name) => _pending = name;
+
+    internal static void ProcessPending()
+    {
+        if (_pending is null) return;
+        var name = _pending;
+        _pending = null;
+        LoadSceneNow(name);
+    }
+
+    /// <summary>Loads at once (outside a frame: start-up and tests). False, with a console line, when the scene does not exist.</summary>
+    public static bool LoadSceneNow(string name)
+    {
+        var path = "scenes/" + name;
+        var file = Resources.FindFile(path, ".json");
+        if (file is null)
+        {
+            Debug.LogError($"Scene '{name}' couldn't be loaded: no content/{path}.json");
+            return false;
+        }
+        string json;
+        try
+        {
+            json = File.ReadAllText(file);
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"Scene '{name}' couldn't be loaded: {e.Message}");
+            return false;
+        }
+        var holder = TemplateLoader.Parse(path, json, out _);
+        if (holder is null)
+        {
+            Debug.LogError($"Scene '{name}' couldn't be loaded: its template is unreadable");
+            return false;
+        }
+
+        EngineEvents.RaiseSceneChanging();
+        World.DestroySceneObjects();
+        ActiveSceneName = name;
+
+        // every root object exists before the first Awake runs, so Awake may find any of them
+        var roots = holder.transform.childList.Select(t => t.gameObject).ToArray();
+        foreach (var go in roots)
+        {
+            go.transform.DetachRaw();
+            foreach (var g in World.Subtree(go, includeInactive: true)) g.inScene = true;
+            go.transform.AttachRaw(null);
+        }
+        World.DestroyNow(holder);
+        foreach (var go in roots)
+            if (!go.destroyed) World.RefreshHooks(go);
+        SceneLoaded?.Invoke(name);
+        return true;
+    }
+
+    internal static void Reset()
+    {
+        _pending = null;
+        ActiveSceneName = "";
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Engine.Rendering;
+
+/// <summary>
+/// Orthographic camera: <see cref="orthographicSize"/> is half the visible height in world
+/// units, world y points up, the view is centred on the transform's position.
+/// </summary>
+public class Camera : Behaviour
+{
+    private static readonly List<Camera> Enabled = new();
+
+    public float orthographicSize = 5f;
+    public Rgba backgroundColor = new(0.1f, 0.12f, 0.16f, 1f);
+    /// <summary>Fill the screen with <see cref="backgroundColor"/> before drawing the world.</summary>
+    public bool clearWithColor = true;
+    /// <summary>Cameras draw in ascending depth; the main camera is the one tagged "MainCamera", else the first enabled one.</summary>
+    public float depth;
+
+    public override void OnEnable() => Enabled.Add(this);
+    public override void OnDisable() => Enabled.Remove(this);
+
+    public static Camera? main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in Enabled)
+            {
+                if (!c.IsAlive) continue;
+                if (c.CompareTag("MainCamera")) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    public static IReadOnlyList<Camera> allCameras => Enabled.Where(c => c.IsAlive).OrderBy(c => c.depth).ToArray();
+
+    internal static void ResetAll() => Enabled.Clear();
+
+    public float aspect => Screen.width / (float)Screen.height;
+
+    /// <summary>Screen pixels per world unit.</summary>
+    public float pixelsPerUnit => Screen.height / (2f * MathF.Max(1e-4f, orthographicSize));
+
+    /// <summary>World to pixels, origin top-left, y down (drawing space).</summary>
+    public Vector2 WorldToPixel(Vector3 world)
+    {
+        var c = transform.position;
+        var k = pixelsPerUnit;
+        return new Vector2((world.X - c.X) * k + Screen.width * 0.5f, Screen.height * 0.5f - (world.Y - c.Y) * k);
+    }
+
+    public Vector3 PixelToWorld(Vector2 pixel, float z = 0)
+    {
+        var c = transform.position;
+        var k = pixelsPerUnit;
+        return new Vector3((pixel.X - Screen.width * 0.5f) / k + c.X, (Screen.height * 0.5f - pixel.Y) / k + c.Y, z);
+    }
+
+    /// <summary>World to pixels with the origin at the lower left, y up; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var p = WorldToPixel(world);
+        return new Vector3(p.X, Screen.height - p.Y, world.Z - transform.position.Z);
+    }
+
+    /// <summary>Pixels (origin lower left, y up) to world; the screen point's z is the distance in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var w = PixelToWorld(new Vector2(screen.X, Screen.height - screen.Y));
+        return w with { Z = transform.position.Z + screen.Z };
+    }
+
+    /// <summary>Visible world rectangle: left, bottom, width, height.</summary>
+    public (float left, float bottom, float width, float height) visibleWorld
+    {
+        get
+        {
+            var c = transform.position;
+            var h = orthographicSize * 2f;
+            var w = h * aspect;
+            return (c.X - w / 2, c.Y - h / 2, w, h);
+        }
+    }
+}

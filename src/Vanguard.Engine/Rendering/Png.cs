@@ -1,0 +1,259 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Vanguard.Engine.Rendering;
+
+/// <summary>
+/// PNG reading and writing without native libraries. Reads every standard colour type and bit
+/// depth, interlaced or not; writes 8-bit RGBA. A broken file reads as null, never an exception.
+/// </summary>
+public static class Png
+{
+    private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
+    /// <summary>Refuse pictures beyond this many pixels (a hostile header must not exhaust memory).</summary>
+    public const long MaxPixels = 64L * 1024 * 1024;
+
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path = null)
+    {
+        try
+        {
+            return DecodeCore(data, path);
+        }
+        catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or OverflowException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path)
+    {
+        if (data.Length < 8 || !data[..8].SequenceEqual(Signature)) return null;
+        int width = 0, height = 0, bitDepth = 0, colorType = 0, interlace = 0;
+        byte[]? palette = null;
+        byte[]? trns = null;
+        using var idat = new MemoryStream();
+        var pos = 8;
+        var sawHeader = false;
+        while (pos + 8 <= data.Length)
+        {
+            var len = BinaryPrimitives.ReadInt32BigEndian(data[pos..]);
+            if (len < 0 || pos + 12L + len > data.Length) return null;
+            var type = data.Slice(pos + 4, 4);
+            var body = data.Slice(pos + 8, len);
+            pos += 12 + len;
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                if (len < 13) return null;
+                width = BinaryPrimitives.ReadInt32BigEndian(body);
+                height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
+                bitDepth = body[8];
+                colorType = body[9];
+                interlace = body[12];
+                sawHeader = true;
+            }
+            else if (type.SequenceEqual("PLTE"u8)) palette = body.ToArray();
+            else if (type.SequenceEqual("tRNS"u8)) trns = body.ToArray();
+            else if (type.SequenceEqual("IDAT"u8)) idat.Write(body);
+            else if (type.SequenceEqual("IEND"u8)) break;
+        }
+        if (!sawHeader || width <= 0 || height <= 0 || (long)width * height > MaxPixels) return null;
+        var channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
+        if (channels == 0 || bitDepth is not (1 or 2 or 4 or 8 or 16)) return null;
+        if (colorType == 3 && (palette is null || bitDepth == 16)) return null;
+        if ((colorType is 2 or 4 or 6) && bitDepth < 8) return null;
+
+        idat.Position = 0;
+        byte[] raw;
+        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
+        using (var outp = new MemoryStream())
+        {
+            z.CopyTo(outp);
+            raw = outp.ToArray();
+        }
+
+        var bitsPerPixel = channels * bitDepth;
+        var bpp = Math.Max(1, bitsPerPixel / 8);
+        var pixels = new byte[width * height * 4];
+        var offset = 0;
+        if (interlace == 0)
+        {
+            if (!Unfilter(raw, ref offset, width, height, bitsPerPixel, bpp, (x, y) => (x, y), pixels, width, colorType, bitDepth, palette, trns)) return null;
+        }
+        else
+        {
+            int[] sx = { 0, 4, 0, 2, 0, 1, 0 }, sy = { 0, 0, 4, 0, 2, 0, 1 };
+            int[] dx = { 8, 8, 4, 4, 2, 2, 1 }, dy = { 8, 8, 8, 4, 4, 2, 2 };
+            for (var p = 0; p < 7; p++)
+            {
+                var pw = (width - sx[p] + dx[p] - 1) / dx[p];
+                var ph = (height - sy[p] + dy[p] - 1) / dy[p];
+                if (pw <= 0 || ph <= 0) continue;
+                var pass = p;
+                if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (sx[pass] + x * dx[pass], sy[pass] + y * dy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
+            }
+        }
+        return new Picture(width, height, pixels) { Path = path };
+    }
+
+    private static bool Unfilter(byte[] raw, ref int offset, int w, int h, int bitsPerPixel, int bpp, Func<int, int, (int, int)> place,
+        byte[] pixels, int fullWidth, int colorType, int bitDepth, byte[]? palette, byte[]? trns)
+    {
+        var stride = (w * bitsPerPixel + 7) / 8;
+        var prev = new byte[stride];
+        var cur = new byte[stride];
+        for (var y = 0; y < h; y++)
+        {
+            if (offset + 1 + stride > raw.Length) return false;
+            var filter = raw[offset];
+            Array.Copy(raw, offset + 1, cur, 0, stride);
+            offset += 1 + stride;
+            for (var i = 0; i < stride; i++)
+            {
+                int a = i >= bpp ? cur[i - bpp] : 0, b = prev[i], c = i >= bpp ? prev[i - bpp] : 0;
+                cur[i] = filter switch
+                {
+                    0 => cur[i],
+                    1 => (byte)(cur[i] + a),
+                    2 => (byte)(cur[i] + b),
+                    3 => (byte)(cur[i] + ((a + b) >> 1)),
+                    4 => (byte)(cur[i] + Paeth(a, b, c)),
+                    _ => throw new InvalidDataException("bad filter"),
+                };
+            }
+            for (var x = 0; x < w; x++)
+            {
+                var (px, py) = place(x, y);
+                var o = (py * fullWidth + px) * 4;
+                ReadPixel(cur, x, colorType, bitDepth, palette, trns, pixels, o);
+            }
+            (prev, cur) = (cur, prev);
+        }
+        return true;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    private static int Sample(byte[] row, int index, int bitDepth)
+    {
+        switch (bitDepth)
+        {
+            case 8: return row[index];
+            case 16: return row[index * 2]; // keep the high byte
+            default:
+                var bit = index * bitDepth;
+                var shift = 8 - bitDepth - (bit & 7);
+                return (row[bit >> 3] >> shift) & ((1 << bitDepth) - 1);
+        }
+    }
+
+    private static void ReadPixel(byte[] row, int x, int colorType, int bitDepth, byte[]? palette, byte[]? trns, byte[] dst, int o)
+    {
+        byte Scale(int v) => bitDepth switch { 1 => (byte)(v * 255), 2 => (byte)(v * 85), 4 => (byte)(v * 17), _ => (byte)v };
+        switch (colorType)
+        {
+            case 0:
+            {
+                var raw = Sample(row, x, bitDepth);
+                var g = Scale(raw);
+                dst[o] = dst[o + 1] = dst[o + 2] = g;
+                var transparent = trns is { Length: >= 2 } && (bitDepth == 16 ? (trns[0] << 8 | trns[1]) >> 8 == raw : (trns[0] << 8 | trns[1]) == raw);
+                dst[o + 3] = transparent ? (byte)0 : (byte)255;
+                break;
+            }
+            case 2:
+                dst[o] = (byte)Sample(row, x * 3, bitDepth);
+                dst[o + 1] = (byte)Sample(row, x * 3 + 1, bitDepth);
+                dst[o + 2] = (byte)Sample(row, x * 3 + 2, bitDepth);
+                dst[o + 3] = 255;
+                if (trns is { Length: >= 6 } && bitDepth == 8 && trns[1] == dst[o] && trns[3] == dst[o + 1] && trns[5] == dst[o + 2]) dst[o + 3] = 0;
+                break;
+            case 3:
+            {
+                var i = Sample(row, x, bitDepth);
+                if (i * 3 + 2 < palette!.Length)
+                {
+                    dst[o] = palette[i * 3];
+                    dst[o + 1] = palette[i * 3 + 1];
+                    dst[o + 2] = palette[i * 3 + 2];
+                }
+                dst[o + 3] = trns is not null && i < trns.Length ? trns[i] : (byte)255;
+                break;
+            }
+            case 4:
+                dst[o] = dst[o + 1] = dst[o + 2] = (byte)Sample(row, x * 2, bitDepth);
+                dst[o + 3] = (byte)Sample(row, x * 2 + 1, bitDepth);
+                break;
+            case 6:
+                for (var k = 0; k < 4; k++) dst[o + k] = (byte)Sample(row, x * 4 + k, bitDepth);
+                break;
+        }
+    }
+
+    public static byte[] Encode(Picture picture)
+    {
+        using var ms = new MemoryStream();
+        ms.Write(Signature);
+        var ihdr = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, picture.Width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), picture.Height);
+        ihdr[8] = 8;
+        ihdr[9] = 6;
+        WriteChunk(ms, "IHDR"u8, ihdr);
+
+        var stride = picture.Width * 4;
+        using var raw = new MemoryStream();
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var line = new byte[stride + 1];
+            line[0] = 1; // "sub" filter: cheap and shrinks flat art well
+            for (var y = 0; y < picture.Height; y++)
+            {
+                var src = picture.Pixels.AsSpan(y * stride, stride);
+                for (var i = 0; i < stride; i++) line[i + 1] = (byte)(src[i] - (i >= 4 ? src[i - 4] : 0));
+                z.Write(line);
+            }
+        }
+        WriteChunk(ms, "IDAT"u8, raw.ToArray());
+        WriteChunk(ms, "IEND"u8, Array.Empty<byte>());
+        return ms.ToArray();
+    }
+
+    private static void WriteChunk(Stream s, ReadOnlySpan<byte> type, byte[] body)
+    {
+        Span<byte> len = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(len, body.Length);
+        s.Write(len);
+        s.Write(type);
+        s.Write(body);
+        var crc = Crc32(type, body);
+        BinaryPrimitives.WriteUInt32BigEndian(len, crc);
+        s.Write(len);
+    }
+
+    private static readonly uint[] CrcTable = BuildCrcTable();
+
+    private static uint[] BuildCrcTable()
+    {
+        var t = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            var c = n;
+            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            t[n] = c;
+        }
+        return t;
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
+    {
+        var c = 0xFFFFFFFFu;
+        foreach (var b in type) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
+        foreach (var b in body) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
+        return c ^ 0xFFFFFFFFu;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Templates;
+
+namespace Vanguard.Engine.Testing;
+
+/// <summary>
+/// Runs the engine without a window, for tests: load a scene, step frames, find objects by
+/// hierarchy path, click and type by building input, read the console. One at a time per process
+/// (the engine's state is static); dispose it to restore the console.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    /// <summary>
+    /// Ways to find where an object sits on screen (pixels, top-left origin) for <see cref="Click(string)"/>.
+    /// The first one that answers wins; the UI adds its rectangles here, the engine answers for world objects.
+    /// </summary>
+    public static readonly List<Func<GameObject, Vector2?>> ScreenLocators = new();
+
+    private readonly InputState _input = new();
+    private readonly Action<LogLevel, string> _oldSink;
+    private readonly List<(LogLevel level, string text)> _log = new();
+
+    public int Width { get; set; }
+    public int Height { get; set; }
+    /// <summary>Console lines written so far.</summary>
+    public IReadOnlyList<(LogLevel level, string text)> Log => _log;
+    public IEnumerable<string> Errors => _log.Where(l => l.level == LogLevel.Error).Select(l => l.text);
+    /// <summary>Also echo console lines to stderr.</summary>
+    public bool EchoLog { get; set; }
+    /// <summary>The input of the next frame; edges (pressed/released/typed) clear after each frame.</summary>
+    public InputState Input => _input;
+
+    public HeadlessGame(string contentRoot, int? seed = null, int width = 854, int height = 480)
+    {
+        Width = width;
+        Height = height;
+        _oldSink = Debug.Sink;
+        Debug.Sink = (level, text) =>
+        {
+            lock (_log) _log.Add((level, text));
+            if (EchoLog) Console.Error.WriteLine(text);
+        };
+        EngineLoop.Initialize(contentRoot);
+        if (seed is { } s) Rand.Seed(s);
+    }
+
+    /// <summary>Loads a scene at once; false (with a console line) when it does not exist.</summary>
+    public bool LoadScene(string name) => SceneManager.LoadSceneNow(name);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            EngineLoop.Step(_input, Width, Height);
+            _input.NextFrame();
+        }
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds or <paramref name="maxFrames"/> ran; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Steps for that many seconds of unscaled time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Time.FrameStep - 1e-4f));
+
+    /// <summary>An object by its full path from a scene root ("Canvas/Panel/Title"), inactive ones included.</summary>
+    public GameObject? Find(string path)
+    {
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var root in World.Roots)
+        {
+            if (root.destroyed || root.name != parts[0]) continue;
+            var t = root.transform;
+            for (var i = 1; i < parts.Length && t is not null; i++) t = t.FindChild(parts[i], activeOnly: false);
+            if (t is not null) return t.gameObject;
+        }
+        return null;
+    }
+
+    /// <summary>The component of type T on the object at <paramref name="path"/>, or null.</summary>
+    public T? Get<T>(string path) where T : class => Find(path)?.GetComponent<T>();
+
+    public T? FindObject<T>() where T : class => Object.FindObjectOfType<T>();
+
+    /// <summary>Press on one frame and release on the next, at a screen point (pixels, top-left origin).</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        PointerDown(screenPoint);
+        Step();
+        PointerUp(screenPoint);
+        Step();
+    }
+
+    /// <summary>Clicks the centre of an object found by path; false when it is missing or has no place on screen.</summary>
+    public bool Click(string path)
+    {
+        var go = Find(path);
+        if (go is null || !go.activeInHierarchy) return false;
+        var at = Locate(go);
+        if (at is null) return false;
+        Click(at.Value);
+        return true;
+    }
+
+    public static Vector2? Locate(GameObject go)
+    {
+        foreach (var locate in ScreenLocators)
+        {
+            var p = locate(go);
+            if (p is not null) return p;
+        }
+        var cam = Camera.main;
+        return cam is null ? null : cam.WorldToPixel(go.transform.position);
+    }
+
+    public void PointerDown(Vector2 screenPoint)
+    {
+        _input.PointerPosition = screenPoint;
+        _input.PointerDown = true;
+        _input.PointerPressed = true;
+    }
+
+    public void PointerMove(Vector2 screenPoint) => _input.PointerPosition = screenPoint;
+
+    public void PointerUp(Vector2 screenPoint)
+    {
+        _input.PointerPosition = screenPoint;
+        _input.PointerDown = false;
+        _input.PointerReleased = true;
+    }
+
+    /// <summary>Press and hold a key from the next frame on.</summary>
+    public void KeyDown(Key key)
+    {
+        if (_input.KeysDown.Add(key)) _input.KeysPressed.Add(key);
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (_input.KeysDown.Remove(key)) _input.KeysReleased.Add(key);
+    }
+
+    /// <summary>Taps a key: down for one frame, up the next.</summary>
+    public void PressKey(Key key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Types text during the next frame.</summary>
+    public void Type(string text)
+    {
+        _input.TypedText += text;
+        Step();
+    }
+
+    /// <summary>Draws the current frame headless.</summary>
+    public DrawList Render()
+    {
+        var list = new DrawList();
+        EngineLoop.Render(list);
+        return list;
+    }
+
+    /// <summary>Loads every template under the content root and returns the problem lines.</summary>
+    public IReadOnlyList<string> CheckTemplates() => TemplateLoader.CheckAll();
+
+    public void Dispose()
+    {
+        EngineLoop.Initialize(EngineLoop.ContentRoot);
+        Debug.Sink = _oldSink;
+    }
+}

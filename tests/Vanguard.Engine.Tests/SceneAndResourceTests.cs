@@ -1,0 +1,174 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Testing;
+
+namespace Vanguard.Engine.Tests;
+
+public sealed class Survivor : Behaviour
+{
+    public static int Destroyed;
+    public override void OnDestroy() => Destroyed++;
+}
+
+public class SceneAndResourceTests : IDisposable
+{
+    private readonly TempContent _content = new();
+
+    public SceneAndResourceTests()
+    {
+        _content
+            .With("scenes/First.json", """
+                { "name": "First", "children": [
+                    { "name": "Keeper", "components": { "Survivor": {} } },
+                    { "name": "Local", "components": { "Survivor": {} }, "children": [ { "name": "Leaf" } ] } ] }
+                """)
+            .With("scenes/Second.json", """[ { "name": "Fresh" } ]""")
+            .With("Images/UI/Dot.png", Png.Encode(new Picture(2, 3)));
+        Survivor.Destroyed = 0;
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void SceneChangeDestroysEverythingExceptWhatWasKept()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        Assert.True(game.LoadScene("First"));
+        Assert.Equal("First", SceneManager.ActiveSceneName);
+        var keeper = game.Find("Keeper")!;
+        var leaf = game.Find("Local/Leaf")!;
+        Object.DontDestroyOnLoad(keeper);
+        var changing = 0;
+        void OnChanging() => changing++;
+        EngineEvents.SceneChanging += OnChanging;
+        try
+        {
+            SceneManager.LoadScene("Second");
+            Assert.NotNull(game.Find("Local")); // deferred to the end of the frame
+            game.Step();
+        }
+        finally
+        {
+            EngineEvents.SceneChanging -= OnChanging;
+        }
+        Assert.Equal(1, changing);
+        Assert.Equal("Second", SceneManager.ActiveSceneName);
+        Assert.True(keeper != null);
+        Assert.True(leaf == null);
+        Assert.Null(game.Find("Local"));
+        Assert.NotNull(game.Find("Fresh"));
+        Assert.NotNull(game.Find("Keeper"));
+        Assert.Equal(1, Survivor.Destroyed);
+    }
+
+    [Fact]
+    public void MissingSceneIsAConsoleErrorAndTheOldSceneStays()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        game.LoadScene("First");
+        SceneManager.LoadScene("Nowhere");
+        game.Step();
+        Assert.Equal("First", SceneManager.ActiveSceneName);
+        Assert.NotNull(game.Find("Local"));
+        Assert.Contains(game.Errors, e => e.Contains("Nowhere"));
+    }
+
+    [Theory]
+    [InlineData("Images/UI/Dot")]
+    [InlineData("images/ui/dot")]
+    [InlineData("IMAGES/UI/DOT.png")]
+    public void ResourcesLoadCaseInsensitivelyAndAreCached(string path)
+    {
+        using var game = new HeadlessGame(_content.Root);
+        var sprite = Resources.Load<Sprite>(path);
+        Assert.NotNull(sprite);
+        Assert.Equal(new RectF(0, 0, 2, 3), sprite.rect);
+        Assert.Same(sprite, Resources.Load<Sprite>("Images/UI/Dot"));
+        Assert.Same(sprite.texture, Resources.Load<Picture>("Images/UI/Dot"));
+    }
+
+    [Theory]
+    [InlineData("Images/UI/Nothing")]
+    [InlineData("")]
+    [InlineData("../outside")]
+    [InlineData("scenes/First.json/x")]
+    public void MissingResourceIsNullWithoutException(string path)
+    {
+        using var game = new HeadlessGame(_content.Root);
+        Assert.Null(Resources.Load<Sprite>(path));
+        Assert.Null(Resources.Load<GameObject>(path));
+        Assert.Null(Resources.Load(path));
+    }
+
+    [Fact]
+    public void WrongTypeForAnExistingPathIsNull()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        Assert.Null(Resources.Load<GameObject>("Images/UI/Dot"));
+        Assert.IsType<Sprite>(Resources.Load("Images/UI/Dot"));
+    }
+
+    [Fact]
+    public void UnloadUnusedKeepsWhatIsStillReferenced()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        var held = Resources.Load<Sprite>("Images/UI/Dot");
+        Resources.UnloadUnused();
+        GC.Collect();
+        Assert.Same(held, Resources.Load<Sprite>("Images/UI/Dot"));
+    }
+
+    [Fact]
+    public void CustomLoaderServesItsType()
+    {
+        using var game = new HeadlessGame(_content.With("sounds/beep.wav", "RIFF").Root);
+        Resources.RegisterLoader<FakeClip>(new[] { ".wav" }, (file, path) => new FakeClip { Path = path, Size = new FileInfo(file).Length });
+        var clip = Resources.Load<FakeClip>("sounds/BEEP");
+        Assert.NotNull(clip);
+        Assert.Equal(4, clip.Size);
+    }
+
+    public sealed class FakeClip : Object
+    {
+        public string Path = "";
+        public long Size;
+    }
+}
+
+public class PngTests
+{
+    [Fact]
+    public void EncodeThenDecodeGivesTheSamePixels()
+    {
+        var pic = new Picture(5, 4);
+        for (var i = 0; i < pic.Pixels.Length; i++) pic.Pixels[i] = (byte)(i * 37 % 256);
+        var back = Png.Decode(Png.Encode(pic));
+        Assert.NotNull(back);
+        Assert.Equal(5, back.Width);
+        Assert.Equal(4, back.Height);
+        Assert.Equal(pic.Pixels, back.Pixels);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 })]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })]
+    public void GarbageDecodesToNull(byte[] data) => Assert.Null(Png.Decode(data));
+
+    [Fact]
+    public void TruncatedFileDecodesToNull()
+    {
+        var bytes = Png.Encode(new Picture(16, 16));
+        Assert.Null(Png.Decode(bytes.AsSpan(0, bytes.Length / 2)));
+    }
+
+    [Fact]
+    public void HugeDeclaredSizeIsRefused()
+    {
+        var bytes = Png.Encode(new Picture(1, 1));
+        // IHDR width at offset 16: claim 100000 x 100000
+        bytes[16] = 0; bytes[17] = 1; bytes[18] = 0x86; bytes[19] = 0xA0;
+        bytes[20] = 0; bytes[21] = 1; bytes[22] = 0x86; bytes[23] = 0xA0;
+        Assert.Null(Png.Decode(bytes));
+    }
+}

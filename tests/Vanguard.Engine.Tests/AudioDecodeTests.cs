@@ -13,11 +13,11 @@ public class AudioDecodeTests
         var clip = WavDecoder.Decode("tone", bytes, out var error);
         Assert.Null(error);
         Assert.NotNull(clip);
-        Assert.Equal(2, clip.Channels);
-        Assert.Equal(22050, clip.SampleRate);
-        Assert.Equal(3, clip.SampleFrames);
-        Assert.Equal(3f / 22050, clip.Length, 6);
-        for (var i = 0; i < samples.Length; i++) Assert.Equal(samples[i], clip.Samples![i], 3);
+        Assert.Equal(2, clip.channels);
+        Assert.Equal(22050, clip.frequency);
+        Assert.Equal(3, clip.samples);
+        Assert.Equal(3f / 22050, clip.length, 6);
+        for (var i = 0; i < samples.Length; i++) Assert.Equal(samples[i], clip.data![i], 3);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public class AudioDecodeTests
         wav[45] = 255;
         var clip = WavDecoder.Decode("b", wav, out _);
         Assert.NotNull(clip);
-        Assert.Equal(0f, clip.Samples![0]);
-        Assert.Equal(127f / 128, clip.Samples[1], 5);
+        Assert.Equal(0f, clip.data![0]);
+        Assert.Equal(127f / 128, clip.data[1], 5);
     }
 
     [Theory]

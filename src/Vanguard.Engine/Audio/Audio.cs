@@ -25,6 +25,27 @@ public static class AudioSystem
     /// <summary>Master volume, 0 to 1, applied to every sound started afterwards and to playing voices.</summary>
     public static float MasterVolume { get; set; } = 1;
 
+    /// <summary>Loads a clip by resource path ("sounds/click"); null, which plays as silence, when missing or unreadable.</summary>
+    public static AudioClip? Load(string path) => Resources.Load<AudioClip>(path);
+
+    /// <summary>Teaches the resource loader WAV (decoded here) and OGG (streamed by the backend).</summary>
+    internal static void RegisterLoaders()
+    {
+        Resources.RegisterLoader<AudioClip>([".wav"], static (file, path) =>
+        {
+            var clip = WavDecoder.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), out var error, file);
+            if (clip is null) Debug.LogError($"Sound '{path}' couldn't be read: {error}");
+            return clip;
+        });
+        Resources.RegisterLoader<AudioClip>([".ogg"], static (file, path) =>
+        {
+            if (OggInfo.TryRead(File.ReadAllBytes(file), out var channels, out var rate, out var length))
+                return new AudioClip(Path.GetFileNameWithoutExtension(file), file, channels, rate, length);
+            Debug.LogError($"Sound '{path}' couldn't be read: not an Ogg Vorbis file");
+            return null;
+        });
+    }
+
     /// <summary>Forgets every source (a fresh engine); the backend stays.</summary>
     public static void Reset()
     {

@@ -9,27 +9,27 @@ namespace Vanguard.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    public AudioClip? Clip;
-    public bool Loop;
-    public bool PlayOnAwake;
-    public float Volume = 1;
-    public bool Mute;
+    public AudioClip? clip;
+    public bool loop;
+    public bool playOnAwake;
+    public float volume = 1;
+    public bool mute;
 
-    private int _voice;
-    private bool _playing;
-    private bool _paused;
-    private float _position;
+    [NonSerialized] private int _voice;
+    [NonSerialized] private bool _playing;
+    [NonSerialized] private bool _paused;
+    [NonSerialized] private float _position;
 
     /// <summary>Seconds into the clip of the running voice.</summary>
-    public float Time => _position;
+    public float time => _position;
 
     /// <summary>True from <see cref="Play"/> until stopped, paused, or a non-looping clip has run out.</summary>
-    public bool IsPlaying => _playing && !_paused;
+    public bool isPlaying => _playing && !_paused;
 
     public override void Awake()
     {
         AudioSystem.Sources.Add(this);
-        if (PlayOnAwake && Clip is not null) Play();
+        if (playOnAwake && clip is not null) Play();
     }
 
     public override void OnDestroy()
@@ -45,8 +45,8 @@ public sealed class AudioSource : Behaviour
         if (!AudioSystem.Sources.Contains(this)) AudioSystem.Sources.Add(this);
         _position = 0;
         _paused = false;
-        _playing = Clip is not null;
-        if (Clip is not null) _voice = AudioSystem.Backend.StartVoice(Clip, Loop, EffectiveVolume(1));
+        _playing = clip is not null;
+        if (clip is not null) _voice = AudioSystem.Backend.StartVoice(clip, loop, EffectiveVolume(1));
     }
 
     public void Pause()
@@ -85,15 +85,15 @@ public sealed class AudioSource : Behaviour
         if (_voice != 0) AudioSystem.Backend.SetVoiceVolume(_voice, EffectiveVolume(1));
     }
 
-    private float EffectiveVolume(float scale) => Mute ? 0 : Math.Clamp(Volume * scale * AudioSystem.MasterVolume, 0, 1);
+    private float EffectiveVolume(float scale) => mute ? 0 : Math.Clamp(volume * scale * AudioSystem.MasterVolume, 0, 1);
 
     internal void Advance(float dt)
     {
-        if (!_playing || _paused || Clip is null) return;
+        if (!_playing || _paused || clip is null) return;
         _position += dt;
-        if (Clip.Length <= 0) return;
-        if (Loop) _position %= Clip.Length;
-        else if (_position >= Clip.Length) Stop();
+        if (clip.length <= 0) return;
+        if (loop) _position %= clip.length;
+        else if (_position >= clip.length) Stop();
     }
 
     private void StopVoice()

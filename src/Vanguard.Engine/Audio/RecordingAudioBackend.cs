@@ -18,7 +18,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         public float Played { get; internal set; }
         public bool Paused { get; internal set; }
         public bool Stopped { get; internal set; }
-        public bool Finished => Stopped || (!Loop && Played >= Clip.Length);
+        public bool Finished => Stopped || (!Loop && Played >= Clip.length);
         public bool Sounding => !Finished && !Paused;
     }
 
@@ -54,7 +54,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     /// <summary>How many sounds of the clip named <paramref name="clipName"/> are heard right now.</summary>
     public int SoundingCount(string clipName) =>
-        Played.Count(s => s.Sounding && string.Equals(s.Clip.Name, clipName, StringComparison.OrdinalIgnoreCase));
+        Played.Count(s => s.Sounding && string.Equals(s.Clip.name, clipName, StringComparison.OrdinalIgnoreCase));
 
     public void Shutdown()
     {

@@ -67,7 +67,7 @@ public static class WavDecoder
                 _ => BinaryPrimitives.ReadSingleLittleEndian(s),
             };
         }
-        return new AudioClip(name, channels, rate, samples) { FilePath = filePath };
+        return new AudioClip(name, channels, rate, samples) { filePath = filePath };
     }
 
     /// <summary>16-bit PCM WAV bytes for interleaved float samples (used by the sound generator and tests).</summary>

@@ -31,8 +31,8 @@ public sealed class Image : Graphic
     public void SetNativeSize()
     {
         if (sprite is null || rectTransform is not { } rt) return;
-        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, sprite.width);
-        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, sprite.height);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, sprite.rect.Width);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, sprite.rect.Height);
     }
 
     internal override void Draw(DrawList list, RectTransform rt)
@@ -40,10 +40,10 @@ public sealed class Image : Graphic
         var c = DrawColor();
         if (c.A <= 0) return;
         var dest = rt.screenRect;
-        var source = sprite?.region ?? default;
-        if (preserveAspect && sprite is { width: > 0, height: > 0 } && dest.Width > 0 && dest.Height > 0)
+        var source = sprite?.rect ?? default;
+        if (preserveAspect && sprite is { rect.Width: > 0, rect.Height: > 0 } && dest.Width > 0 && dest.Height > 0)
         {
-            var aspect = sprite.width / sprite.height;
+            var aspect = sprite.rect.Width / sprite.rect.Height;
             if (dest.Width / dest.Height > aspect)
             {
                 var w = dest.Height * aspect;
@@ -63,7 +63,7 @@ public sealed class Image : Graphic
                 if (_fillAmount < 1)
                 {
                     _radial ??= new RadialMask();
-                    var masked = _radial.Get(sprite?.picture, source, _fillAmount, fillClockwise);
+                    var masked = _radial.Get(sprite?.texture, source, _fillAmount, fillClockwise);
                     list.Image(masked, new RectF(0, 0, masked.Width, masked.Height), dest, c);
                     return;
                 }
@@ -71,7 +71,7 @@ public sealed class Image : Graphic
             else (dest, source) = Cut(dest, source, fillMethod, fillOrigin, _fillAmount);
         }
         if (sprite is null) list.Rect(dest, c);
-        else list.Image(sprite.picture, source, dest, c);
+        else list.Image(sprite.texture, source, dest, c);
     }
 
     /// <summary>The visible part of a linear fill: screen and picture rectangles cut alike.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Templates;
 using Vanguard.Engine.Tween;
 
 namespace Vanguard.Engine.UI;
@@ -16,6 +17,9 @@ internal static class UIModule
 #pragma warning restore CA2255
     internal static void Install()
     {
+        foreach (var (key, handler) in UIShorthands.All) TemplateLoader.RegisterShorthand(key, handler);
+        AudioSystem.RegisterLoaders();
+
         // Pointer and keys reach buttons before game code runs, so handlers act in this frame.
         EngineLoop.BeforeUpdate.Add(static () => UISystem.BeginFrame(Input.State, Time.unscaledDeltaTime));
         EngineLoop.AfterUpdate.Add(static () => Tweens.Step(Time.deltaTime, Time.unscaledDeltaTime));

@@ -384,6 +384,22 @@ public static class UISystem
     /// </summary>
     public static GameObject? Tap(GameObject obj) => TapAt(CenterOf(obj));
 
+    /// <summary>
+    /// Taps the centre of <paramref name="obj"/> and tells whether the tap reached it (nothing on top
+    /// caught it first and, for a button, the button could act). What tests use to press a button.
+    /// </summary>
+    public static bool Click(GameObject obj)
+    {
+        if (!obj.IsAlive || !obj.activeInHierarchy || obj.GetComponent<RectTransform>() is null) return false;
+        var button = obj.GetComponent<Button>();
+        var could = button is null || button.CanAct();
+        var hit = Tap(obj);
+        return hit is not null && IsSelfOrAncestor(obj, hit) && could;
+    }
+
+    /// <summary><see cref="Click(GameObject)"/> on the active object at a scene path ("Canvas/Window/Ok"); false when there is none.</summary>
+    public static bool Click(string path) => GameObject.Find(path) is { } go && Click(go);
+
     /// <summary>Press and release at one screen point (pixels, y down).</summary>
     public static GameObject? TapAt(Vector2 screen)
     {

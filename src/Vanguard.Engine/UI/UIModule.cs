@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Templates;
+using Vanguard.Engine.Testing;
 using Vanguard.Engine.Tween;
 
 namespace Vanguard.Engine.UI;
@@ -19,6 +20,9 @@ internal static class UIModule
     {
         foreach (var (key, handler) in UIShorthands.All) TemplateLoader.RegisterShorthand(key, handler);
         AudioSystem.RegisterLoaders();
+        // Headless clicks by path land on the centre of an element's box.
+        HeadlessGame.ScreenLocators.Insert(0, static go =>
+            go.IsAlive && go.GetComponent<RectTransform>() is not null ? UISystem.CenterOf(go) : null);
 
         // Pointer and keys reach buttons before game code runs, so handlers act in this frame.
         EngineLoop.BeforeUpdate.Add(static () => UISystem.BeginFrame(Input.State, Time.unscaledDeltaTime));

@@ -111,6 +111,19 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void DeactivatingTheObjectSilencesItsSource()
+    {
+        var go = new GameObject("theme");
+        var theme = go.AddComponent<AudioSource>();
+        theme.clip = Tone("theme", 1);
+        theme.loop = true;
+        theme.Play();
+        go.SetActive(false);
+        Assert.False(theme.isPlaying);
+        Assert.True(Assert.Single(_device.Played).Stopped);
+    }
+
+    [Fact]
     public void MissingClipLoadsAsNull()
     {
         Assert.Null(AudioSystem.Load("sounds/nothing-here"));

@@ -62,6 +62,19 @@ public class UICanvasTests : UITest
     }
 
     [Fact]
+    public void PivotOnScreenIsGivenInBothPointerFrames()
+    {
+        ScreenW = 1280;
+        ScreenH = 720;
+        var canvas = NewCanvas();
+        var button = Centered(canvas, "Mission", 80, 80, x: 100, y: 50);
+        Frame();
+        var rt = button.GetComponent<RectTransform>()!;
+        Assert.Equal(new Vector2(640 + 150, 360 - 75), rt.screenPivot);
+        Assert.Equal(new Vector3(640 + 150, 360 + 75, 0), rt.screenPoint);
+    }
+
+    [Fact]
     public void SizeSetAlongOneAxisKeepsTheAnchors()
     {
         var canvas = NewCanvas();

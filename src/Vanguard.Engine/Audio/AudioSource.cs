@@ -28,9 +28,16 @@ public sealed class AudioSource : Behaviour
 
     public override void Awake()
     {
-        AudioSystem.Sources.Add(this);
+        if (!AudioSystem.Sources.Contains(this)) AudioSystem.Sources.Add(this);
+    }
+
+    public override void OnEnable()
+    {
         if (playOnAwake && clip is not null) Play();
     }
+
+    /// <summary>A source that is switched off (or whose object is) falls silent.</summary>
+    public override void OnDisable() => Stop();
 
     public override void OnDestroy()
     {

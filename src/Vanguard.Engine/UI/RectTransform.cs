@@ -57,6 +57,19 @@ public sealed class RectTransform : Component
     /// <summary>The pivot on screen (pixels, origin top-left, y down), as of the last layout.</summary>
     public Vector2 screenPivot => matrix.Apply(Vector2.Zero);
 
+    /// <summary>
+    /// The pivot on screen with the origin at the bottom-left, y up: the same frame as
+    /// <see cref="Input.mousePosition"/>, for comparing an element with where the pointer went down.
+    /// </summary>
+    public Vector3 screenPoint
+    {
+        get
+        {
+            var p = screenPivot;
+            return new Vector3(p.X, Screen.height - p.Y, 0);
+        }
+    }
+
     /// <summary>The canvas this element was last laid out under, or null.</summary>
     public Canvas? canvas { get; internal set; }
 

@@ -52,6 +52,11 @@ internal static class Cloner
         go.SetActiveRaw(src.activeSelf);
         go.tag = src.tag;
         go.layer = src.layer;
+        if (src.transform.GetType() != typeof(Transform))
+        {
+            go.SwapTransformRaw(src.transform.GetType());
+            pairs.Add((src.transform, go.transform));
+        }
         go.transform.CopyLocalFrom(src.transform);
         map[src] = go;
         map[src.transform] = go.transform;
@@ -75,7 +80,7 @@ internal static class Cloner
     internal static FieldInfo[] DataFields(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
-        for (var x = t; x is not null && x != typeof(Behaviour) && x != typeof(Component) && x != typeof(Object) && x != typeof(object); x = x.BaseType)
+        for (var x = t; x is not null && x != typeof(Behaviour) && x != typeof(Transform) && x != typeof(Component) && x != typeof(Object) && x != typeof(object); x = x.BaseType)
         {
             foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!IsNotSerialized(f)) list.Add(f);

@@ -1,5 +1,7 @@
 namespace Vanguard.Engine.Core;
 
+public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }
+
 /// <summary>A node of the scene: a name, a tag, a layer, a transform and components.</summary>
 public sealed class GameObject : Object
 {
@@ -12,7 +14,7 @@ public sealed class GameObject : Object
     internal bool dontDestroyOnLoad;
     internal bool destroyQueued;
 
-    public Transform transform { get; }
+    public Transform transform { get; private set; }
     public int layer { get; set; }
 
     public string tag
@@ -32,7 +34,7 @@ public sealed class GameObject : Object
     internal GameObject(string name, bool inScene)
     {
         this.name = name;
-        transform = new Transform();
+        transform = Transform.CreateDefault();
         transform.Bind(this);
         components.Add(transform);
         this.inScene = inScene;
@@ -64,6 +66,40 @@ public sealed class GameObject : Object
 
     public bool CompareTag(string t) => _tag == t;
 
+    /// <summary>
+    /// Replaces the plain transform with a subclass (the UI's rectangle transform), keeping the
+    /// parent, children, sibling place and local values. Returns the existing one if it already is a T.
+    /// </summary>
+    public T SwapTransform<T>() where T : Transform, new() => (T)SwapTransformRaw(typeof(T));
+
+    internal Transform SwapTransformRaw(Type type)
+    {
+        if (type.IsInstanceOfType(transform)) return transform;
+        var old = transform;
+        var t = (Transform)Activator.CreateInstance(type, nonPublic: true)!;
+        t.Bind(this);
+        t.TakePlaceOf(old);
+        components[components.IndexOf(old)] = t;
+        transform = t;
+        old.destroyed = true;
+        return t;
+    }
+
+    /// <summary>Tells every behaviour of this object that a trigger contact began (the physics module calls this).</summary>
+    public void RaiseTriggerEnter2D(Collider2D other)
+    {
+        if (destroyed || !activeInHierarchy) return;
+        foreach (var c in components.ToArray())
+            if (c is Behaviour { destroyed: false } b) World.Call(b, x => x.OnTriggerEnter2D(other));
+    }
+
+    public void RaiseTriggerExit2D(Collider2D other)
+    {
+        if (destroyed) return;
+        foreach (var c in components.ToArray())
+            if (c is Behaviour { destroyed: false } b) World.Call(b, x => x.OnTriggerExit2D(other));
+    }
+
     // ---- components ----
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
@@ -71,14 +107,14 @@ public sealed class GameObject : Object
     public Component AddComponent(Type type)
     {
         var c = CreateComponentRaw(type);
-        if (inScene && activeInHierarchy) World.RefreshHooks(this);
+        if (c is Behaviour b && inScene && activeInHierarchy) World.Wake(b);
         return c;
     }
 
     internal Component CreateComponentRaw(Type type)
     {
         if (destroyed) throw new InvalidOperationException($"cannot add {type.Name} to destroyed object '{name}'");
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
             throw new ArgumentException($"{type.Name} cannot be added as a component", nameof(type));
         var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         c.Bind(this);
@@ -191,6 +227,14 @@ public sealed class GameObject : Object
     public void SendMessage(string methodName) => Messages.Send(this, methodName, null, hasArg: false);
     public void SendMessage(string methodName, object? arg) => Messages.Send(this, methodName, arg, hasArg: true);
 
+    /// <summary>With <see cref="SendMessageOptions.RequireReceiver"/>, no receiver is a console error.</summary>
+    public void SendMessage(string methodName, object? arg, SendMessageOptions options)
+    {
+        var received = Messages.Send(this, methodName, arg, hasArg: true);
+        if (!received && options == SendMessageOptions.RequireReceiver && !destroyed && activeInHierarchy)
+            Debug.LogError($"SendMessage {methodName} has no receiver on '{name}'");
+    }
+
     /// <summary>Sends to this object and every active descendant.</summary>
     public void BroadcastMessage(string methodName, object? arg = null)
     {
@@ -214,12 +258,17 @@ public sealed class GameObject : Object
         if (string.IsNullOrEmpty(path)) return null;
         if (path.Contains('/'))
         {
+            var fromRoot = path.StartsWith('/');
             var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) return null;
-            foreach (var root in World.Roots)
+            // a leading '/' anchors the path at a root; otherwise it may start at any active object
+            var starts = fromRoot
+                ? World.Roots.Where(r => !r.destroyed && r.activeSelf)
+                : World.Roots.Where(r => !r.destroyed && r.activeSelf).Concat(World.EnumerateScene(includeInactive: false));
+            foreach (var start in starts)
             {
-                if (root.destroyed || !root.activeSelf || root.name != parts[0]) continue;
-                var t = root.transform;
+                if (start.name != parts[0]) continue;
+                var t = start.transform;
                 for (var i = 1; i < parts.Length && t is not null; i++)
                     t = t.FindChild(parts[i], activeOnly: true);
                 if (t is not null) return t.gameObject;

@@ -58,13 +58,16 @@ internal static class Messages
         t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long) || t == typeof(short) || t == typeof(byte);
 
     private static object? Convert(Type pt, object? arg) =>
-        arg is not null && !pt.IsInstanceOfType(arg) ? System.Convert.ChangeType(arg, pt, System.Globalization.CultureInfo.InvariantCulture) : arg;
+        arg is not null && !pt.IsInstanceOfType(arg) ? System.Convert.ChangeType(arg, Nullable.GetUnderlyingType(pt) ?? pt, System.Globalization.CultureInfo.InvariantCulture) : arg;
 
-    internal static void Send(GameObject go, string name, object? arg, bool hasArg)
+    /// <summary>True when some behaviour received it.</summary>
+    internal static bool Send(GameObject go, string name, object? arg, bool hasArg)
     {
-        if (go.destroyed || !go.activeInHierarchy) return;
+        if (go.destroyed || !go.activeInHierarchy) return false;
+        var received = false;
         foreach (var c in go.components.ToArray())
-            if (c is Behaviour b && !b.destroyed) SendTo(b, name, arg, hasArg);
+            if (c is Behaviour b && !b.destroyed) received |= SendTo(b, name, arg, hasArg);
+        return received;
     }
 
     /// <summary>Calls on one behaviour. Exceptions in the receiver are logged, not thrown.</summary>
@@ -79,6 +82,10 @@ internal static class Messages
         catch (TargetInvocationException e)
         {
             Debug.LogException(e.InnerException ?? e);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidCastException or OverflowException)
+        {
+            Debug.LogError($"Message '{name}' to {b.GetType().Name} has a mismatched argument: {e.Message}");
         }
         return true;
     }

@@ -33,7 +33,8 @@ public abstract class Object
 
     public static implicit operator bool(Object? o) => o is not null && !o.destroyed;
 
-    public override bool Equals(object? obj) => obj is Object o ? this == o : obj is null && destroyed;
+    /// <summary>Identity, so lists and dictionaries never confuse two destroyed objects; use == for the null test.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
     public override string ToString() => name;
 
@@ -53,6 +54,14 @@ public abstract class Object
 
     public static T Instantiate<T>(T original) where T : Object => Cloner.Instantiate(original, null, null);
     public static T Instantiate<T>(T original, Transform? parent) where T : Object => Cloner.Instantiate(original, parent, null);
+
+    /// <summary>With <paramref name="instantiateInWorldSpace"/> the copy keeps the original's world position under the new parent.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, bool instantiateInWorldSpace) where T : Object
+    {
+        if (!instantiateInWorldSpace) return Cloner.Instantiate(original, parent, null);
+        var src = original switch { GameObject g => g.transform, Component c => c.transform, _ => null };
+        return Cloner.Instantiate(original, parent, src?.position);
+    }
 
     /// <summary>Copies and places the copy at a world position.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Transform? parent = null) where T : Object =>

@@ -59,6 +59,8 @@ public static class SceneManager
             return false;
         }
 
+        if (holder.components.Count > 1) Debug.LogError($"Scene '{name}': components on the scene's root node are ignored; put them on a child");
+
         EngineEvents.RaiseSceneChanging();
         World.DestroySceneObjects();
         ActiveSceneName = name;

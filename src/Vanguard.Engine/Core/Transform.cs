@@ -9,7 +9,7 @@ public enum Space { Self, World }
 /// Position, scale and a mirror about the Y axis (a rotation of 0 or 180 degrees, which flips x
 /// and z). With only that rotation every world transform stays diagonal, so the maths is exact.
 /// </summary>
-public sealed class Transform : Component, IEnumerable<Transform>
+public class Transform : Component, IEnumerable<Transform>
 {
     private Transform? _parent;
     internal readonly List<Transform> childList = new();
@@ -17,7 +17,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private Vector3 _localScale = Vector3.One;
     private bool _localMirrored;
 
-    internal Transform() { }
+    /// <summary>Only for subclasses installed with <see cref="GameObject.SwapTransform{T}"/>.</summary>
+    protected Transform() { }
+
+    internal static Transform CreateDefault() => new();
 
     public Transform? parent
     {
@@ -253,6 +256,25 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)childList.ToArray()).GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Takes over <paramref name="old"/>'s place in the hierarchy: parent slot, children, local values.</summary>
+    internal void TakePlaceOf(Transform old)
+    {
+        CopyLocalFrom(old);
+        _parent = old._parent;
+        if (_parent is not null)
+        {
+            var i = _parent.childList.IndexOf(old);
+            _parent.childList[i] = this;
+        }
+        foreach (var c in old.childList)
+        {
+            c._parent = this;
+            childList.Add(c);
+        }
+        old.childList.Clear();
+        old._parent = null;
+    }
 
     internal void CopyLocalFrom(Transform src)
     {

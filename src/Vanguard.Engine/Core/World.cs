@@ -72,7 +72,7 @@ internal static class World
         }
     }
 
-    private static void Wake(Behaviour b)
+    internal static void Wake(Behaviour b)
     {
         if (!b.awoken)
         {

@@ -25,7 +25,7 @@ public abstract class UITest : EngineTest
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
-        var rt = go.AddComponent<RectTransform>();
+        var rt = RectTransform.Of(go);
         rt.anchorMin = anchorMin;
         rt.anchorMax = anchorMax;
         rt.pivot = pivot ?? new Vector2(0.5f, 0.5f);

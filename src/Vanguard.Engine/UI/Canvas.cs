@@ -25,7 +25,7 @@ public sealed class Canvas : Behaviour
     public override void Awake()
     {
         serial = ++_serials;
-        if (gameObject.GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
+        RectTransform.Of(gameObject);
         UISystem.Register(this);
     }
 

@@ -13,7 +13,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Tint from a button's state (pressed, disabled), multiplied in when drawn.</summary>
     [NonSerialized] internal Rgba stateTint = Rgba.White;
 
-    public RectTransform? rectTransform => gameObject.GetComponent<RectTransform>();
+    public RectTransform? rectTransform => (gameObject.transform as RectTransform);
 
     /// <summary>The colour's alpha.</summary>
     public float alpha

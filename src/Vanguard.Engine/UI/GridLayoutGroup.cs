@@ -21,13 +21,13 @@ public sealed class GridLayoutGroup : Behaviour
     /// <summary>Positions the children in the container's current box. The canvas calls this every frame.</summary>
     public void Arrange()
     {
-        if (gameObject.GetComponent<RectTransform>() is not { } self) return;
+        if ((gameObject.transform as RectTransform) is not { } self) return;
         var cells = new List<RectTransform>();
         var tr = transform;
         for (var i = 0; i < tr.childCount; i++)
         {
             var child = tr.GetChild(i).gameObject;
-            if (child.activeSelf && child.GetComponent<RectTransform>() is { } rt) cells.Add(rt);
+            if (child.activeSelf && (child.transform as RectTransform) is { } rt) cells.Add(rt);
         }
         var spots = GridMath.Place(cells.Count, self.size, cellSize, spacing, padding, constraint, constraintCount, startAxis, childAlignment);
         for (var i = 0; i < cells.Count; i++)

@@ -7,12 +7,18 @@ namespace Vanguard.Engine.UI;
 public enum RectAxis { Horizontal = 0, Vertical = 1 }
 
 /// <summary>
-/// The layout box of a canvas element: anchors in the parent's box, a pivot, a size delta and an
-/// anchored position (canvas units, y up). The canvas lays boxes out every frame and keeps the
-/// object's local position in step, so code may move an element either way.
+/// The transform of a canvas element, with its layout box: anchors in the parent's box, a pivot,
+/// a size delta and an anchored position (canvas units, y up). The canvas lays boxes out every
+/// frame and keeps the local position in step, so code may move an element either way.
+/// Get one with <see cref="Of"/> (it replaces the object's plain transform).
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Transform
 {
+    public RectTransform() { }
+
+    /// <summary>The object's rectangle transform, installed in place of its plain transform when needed.</summary>
+    public static RectTransform Of(GameObject go) => go.SwapTransform<RectTransform>();
+
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
@@ -124,7 +130,7 @@ public sealed class RectTransform : Component
     private void SyncFromTransform()
     {
         if (!_placed || !IsAlive) return;
-        var lp = transform.localPosition;
+        var lp = localPosition;
         var local = new Vector2(lp.X, lp.Y);
         if (local == _writtenLocal) return;
         _anchoredPosition = RectMath.AnchoredFromLocal(_parentRect, _anchorMin, _anchorMax, _pivot, local);
@@ -135,8 +141,8 @@ public sealed class RectTransform : Component
     {
         if (!IsAlive) return;
         var (pos, _) = RectMath.Place(_parentRect, _anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition);
-        var lp = transform.localPosition;
-        if (lp.X != pos.X || lp.Y != pos.Y) transform.localPosition = new Vector3(pos.X, pos.Y, lp.Z);
+        var lp = localPosition;
+        if (lp.X != pos.X || lp.Y != pos.Y) localPosition = new Vector3(pos.X, pos.Y, lp.Z);
         _writtenLocal = pos;
         _placed = true;
     }

@@ -46,7 +46,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     public bool isDragging => _dragging;
 
-    public RectTransform? viewRect => viewport ?? gameObject.GetComponent<RectTransform>();
+    public RectTransform? viewRect => viewport ?? (gameObject.transform as RectTransform);
 
     public override void Awake() => UISystem.Register(this);
     public override void OnDestroy() => UISystem.Unregister(this);

@@ -22,7 +22,7 @@ internal static class UIModule
         AudioSystem.RegisterLoaders();
         // Headless clicks by path land on the centre of an element's box.
         HeadlessGame.ScreenLocators.Insert(0, static go =>
-            go.IsAlive && go.GetComponent<RectTransform>() is not null ? UISystem.CenterOf(go) : null);
+            go.IsAlive && (go.transform as RectTransform) is not null ? UISystem.CenterOf(go) : null);
 
         // Pointer and keys reach buttons before game code runs, so handlers act in this frame.
         EngineLoop.BeforeUpdate.Add(static () => UISystem.BeginFrame(Input.State, Time.unscaledDeltaTime));

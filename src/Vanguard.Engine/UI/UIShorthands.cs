@@ -27,8 +27,7 @@ public static class UIShorthands
         ["input"] = InputShorthand,
     };
 
-    private static RectTransform EnsureRect(GameObject node) =>
-        node.GetComponent<RectTransform>() ?? node.AddComponent<RectTransform>();
+    private static RectTransform EnsureRect(GameObject node) => RectTransform.Of(node);
 
     private static T Ensure<T>(GameObject node) where T : Component => node.GetComponent<T>() ?? node.AddComponent<T>();
 

@@ -134,7 +134,7 @@ public static class UISystem
             var k = canvas.ScaleFactor(screenSize);
             var matrix = new UiMatrix(k, -k, screenSize.X / 2, screenSize.Y / 2);
             var go = canvas.gameObject;
-            var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+            var rt = RectTransform.Of(go);
             rt.LayoutAsRoot(screenSize / k, matrix);
             rt.canvas = canvas;
             Collect(go, rt, full);
@@ -154,7 +154,7 @@ public static class UISystem
     {
         if (!go.activeSelf) return;
         var tr = go.transform;
-        var rt = go.GetComponent<RectTransform>();
+        var rt = (go.transform as RectTransform);
         LocalRect rect;
         UiMatrix matrix;
         if (rt is not null)
@@ -243,7 +243,7 @@ public static class UISystem
     /// </summary>
     public static bool IsReachable(GameObject obj)
     {
-        if (!obj.IsAlive || !obj.activeInHierarchy || obj.GetComponent<RectTransform>() is not { } rt) return false;
+        if (!obj.IsAlive || !obj.activeInHierarchy || (obj.transform as RectTransform) is not { } rt) return false;
         var r = rt.screenRect;
         var hit = Raycast(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
         return hit is null ? !HasHitGraphicIn(obj) : IsSelfOrAncestor(obj, hit);
@@ -373,7 +373,7 @@ public static class UISystem
     public static Vector2 CenterOf(GameObject obj)
     {
         Layout();
-        var rt = obj.GetComponent<RectTransform>() ?? throw new ArgumentException($"{obj.name} has no rect", nameof(obj));
+        var rt = (obj.transform as RectTransform) ?? throw new ArgumentException($"{obj.name} has no rect", nameof(obj));
         var r = rt.screenRect;
         return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
     }
@@ -390,7 +390,7 @@ public static class UISystem
     /// </summary>
     public static bool Click(GameObject obj)
     {
-        if (!obj.IsAlive || !obj.activeInHierarchy || obj.GetComponent<RectTransform>() is null) return false;
+        if (!obj.IsAlive || !obj.activeInHierarchy || (obj.transform as RectTransform) is null) return false;
         var button = obj.GetComponent<Button>();
         var could = button is null || button.CanAct();
         var hit = Tap(obj);

@@ -62,6 +62,24 @@ public class UICanvasTests : UITest
     }
 
     [Fact]
+    public void SizesAreRightBeforeTheFirstLayout()
+    {
+        ScreenW = 1280;
+        ScreenH = 720;
+        Frame(); // the screen size is known from the frame loop
+        var canvas = NewCanvas();
+        var window = Stretched(canvas, "Window");
+        var view = Rect(window, "View", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-100, -80));
+        var list = Rect(view, "List", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 50), pivot: new Vector2(0.5f, 1));
+        var rt = list.GetComponent<RectTransform>()!;
+        Assert.Equal(new Vector2(1280 / 1.5f - 100, 50), rt.size);
+        Assert.Equal(400, view.GetComponent<RectTransform>()!.size.Y, 3);
+        // Placing by local position right away uses the real parent box too.
+        rt.localPosition = new Vector3(0, 200, 0);
+        Assert.Equal(new Vector2(0, 0), rt.anchoredPosition);
+    }
+
+    [Fact]
     public void PivotOnScreenIsGivenInBothPointerFrames()
     {
         ScreenW = 1280;

@@ -31,6 +31,17 @@ public sealed class Canvas : Behaviour
 
     public override void OnDestroy() => UISystem.Unregister(this);
 
+    /// <summary>True unless the canvas sits inside another canvas (then it is an ordinary element).</summary>
+    public bool IsRoot
+    {
+        get
+        {
+            for (var p = transform.parent; p is not null; p = p.parent)
+                if (p.gameObject.GetComponent<Canvas>() is { enabled: true }) return false;
+            return true;
+        }
+    }
+
     /// <summary>Screen pixels per canvas unit for a screen of <paramref name="screen"/> pixels.</summary>
     public float ScaleFactor(Vector2 screen)
     {

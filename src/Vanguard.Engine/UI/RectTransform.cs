@@ -42,8 +42,21 @@ public sealed class RectTransform : Transform
         set { SyncFromTransform(); _anchoredPosition = value; Reposition(); }
     }
 
-    /// <summary>Current size in canvas units: parent size × (max − min) + size delta.</summary>
-    public Vector2 size => _parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+    /// <summary>Current size in canvas units: parent size × (max − min) + size delta (a canvas root: the screen).</summary>
+    public Vector2 size => RootSize() ?? ParentRect().Size * (_anchorMax - _anchorMin) + _sizeDelta;
+
+    /// <summary>
+    /// The parent's box now: a rectangle parent answers live (so sizes are right even before the
+    /// canvas has laid a new window out); otherwise the box given at the last layout.
+    /// </summary>
+    private LocalRect ParentRect() => parent is RectTransform p && !p.destroyed ? p.rect : _parentRect;
+
+    /// <summary>A canvas root's box is the screen in canvas units.</summary>
+    private Vector2? RootSize()
+    {
+        if (gameObject.GetComponent<Canvas>() is not { enabled: true } c || !c.IsRoot) return null;
+        return c.CanvasSize(UISystem.screenSize);
+    }
 
     /// <summary>The box in its own space (relative to the pivot).</summary>
     public LocalRect rect => RectMath.OwnRect(size, _pivot);
@@ -83,7 +96,7 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(RectAxis axis, float value)
     {
         var d = _sizeDelta;
-        var stretch = _parentRect.Size * (_anchorMax - _anchorMin);
+        var stretch = ParentRect().Size * (_anchorMax - _anchorMin);
         if (axis == RectAxis.Horizontal) d.X = value - stretch.X; else d.Y = value - stretch.Y;
         sizeDelta = d;
     }
@@ -133,14 +146,15 @@ public sealed class RectTransform : Transform
         var lp = localPosition;
         var local = new Vector2(lp.X, lp.Y);
         if (local == _writtenLocal) return;
-        _anchoredPosition = RectMath.AnchoredFromLocal(_parentRect, _anchorMin, _anchorMax, _pivot, local);
+        _anchoredPosition = RectMath.AnchoredFromLocal(ParentRect(), _anchorMin, _anchorMax, _pivot, local);
         _writtenLocal = local;
     }
 
     private void Reposition()
     {
         if (!IsAlive) return;
-        var (pos, _) = RectMath.Place(_parentRect, _anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition);
+        if (RootSize() is not null) return; // a canvas root stays wherever its transform is
+        var (pos, _) = RectMath.Place(ParentRect(), _anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition);
         var lp = localPosition;
         if (lp.X != pos.X || lp.Y != pos.Y) localPosition = new Vector3(pos.X, pos.Y, lp.Z);
         _writtenLocal = pos;

@@ -126,7 +126,7 @@ public static class UISystem
         _entries.Clear();
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
-        var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && IsRoot(c))
+        var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
             .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial).ToList();
         var full = new RectF(0, 0, screenSize.X, screenSize.Y);
         foreach (var canvas in roots)
@@ -141,13 +141,6 @@ public static class UISystem
             var tr = go.transform;
             for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rt.rect, matrix, full, canvas);
         }
-    }
-
-    private static bool IsRoot(Canvas c)
-    {
-        for (var p = c.transform.parent; p is not null; p = p.parent)
-            if (p.gameObject.GetComponent<Canvas>() is { } outer && outer.enabled) return false;
-        return true;
     }
 
     private static void Visit(GameObject go, LocalRect parentRect, UiMatrix parentMatrix, RectF clip, Canvas canvas)

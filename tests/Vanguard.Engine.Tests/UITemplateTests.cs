@@ -87,6 +87,37 @@ public class UITemplateTests : UITest
         Assert.Equal(8, field.characterLimit);
     }
 
+    public sealed class PagerProbe : Behaviour
+    {
+        public readonly List<string> heard = new();
+        public void OnMoveDown() => heard.Add("down");
+        public void OnMoveUp() => heard.Add("up");
+    }
+
+    [Fact]
+    public void ScrollGridAndPointerShorthandsBuildAPager()
+    {
+        const string pager = """
+        { "name": "Pager", "rect": { "size": [300, 200] }, "image": "#00000001",
+          "components": { "PagerProbe": {} },
+          "pointer": { "onDown": "OnMoveDown", "onUp": "OnMoveUp" },
+          "scroll": { "content": { "ref": "Pages" }, "vertical": false, "movementType": "Elastic" },
+          "children": [
+            { "name": "Pages", "rect": { "size": [900, 200] },
+              "grid": { "cellSize": [300, 200], "constraint": "FixedRowCount", "constraintCount": 1, "childAlignment": "MiddleCenter" },
+              "children": [ { "name": "P0", "rect": {} }, { "name": "P1", "rect": {} }, { "name": "P2", "rect": {} } ] } ] }
+        """;
+        var pagerGo = Place(pager);
+        Frame();
+        var scroll = pagerGo.GetComponent<ScrollRect>()!;
+        Assert.Same(pagerGo.transform.Find("Pages"), scroll.content);
+        Assert.False(scroll.vertical);
+        // The middle page sits in the view's centre.
+        Assert.Equal(new RectF(277, 140, 300, 200), pagerGo.transform.Find("Pages/P1")!.GetComponent<RectTransform>()!.screenRect);
+        TapFrames(new Vector2(427, 240));
+        Assert.Equal(["down", "up"], pagerGo.GetComponent<PagerProbe>()!.heard);
+    }
+
     [Theory]
     [InlineData("""{ "name": "B", "button": "NoSuchHandler" }""", "no component on this node or above handles 'NoSuchHandler'")]
     [InlineData("""{ "name": "B", "rect": { "size": 3 } }""", "'size'")]

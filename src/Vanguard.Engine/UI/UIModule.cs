@@ -19,6 +19,7 @@ internal static class UIModule
     internal static void Install()
     {
         foreach (var (key, handler) in UIShorthands.All) TemplateLoader.RegisterShorthand(key, handler);
+        foreach (var (key, type) in UIShorthands.Typed) TemplateLoader.RegisterShorthand(key, type);
         AudioSystem.RegisterLoaders();
         // Headless clicks by path land on the centre of an element's box.
         HeadlessGame.ScreenLocators.Insert(0, static go =>

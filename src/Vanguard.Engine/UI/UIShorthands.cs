@@ -12,7 +12,9 @@ namespace Vanguard.Engine.UI;
 /// <c>"image"</c> (a sprite path, or sprite, color, alpha, fill, fillAmount, fillOrigin, clockwise, preserveAspect, raycast),
 /// <c>"text"</c> (the text, or text, size, color, align, wrap, raycast),
 /// <c>"button"</c> (a handler, or onClick, onPress, onRelease, key, hold, interactable, tint),
-/// <c>"input"</c> (text, limit, textNode, placeholder, onSubmit, onEndEdit, onValueChanged).
+/// <c>"input"</c> (text, limit, textNode, placeholder, onSubmit, onEndEdit, onValueChanged),
+/// <c>"pointer"</c> (onDown, onUp, onDrag: press, release and drag steps inside the element),
+/// and the component field objects <c>"canvas"</c>, <c>"grid"</c>, <c>"scroll"</c>.
 /// A handler is a method name (sent to the nearest node, from the widget upwards, whose
 /// components have that method), an object {"target": path, "method": name, "arg": value}, or a list of them.
 /// </summary>
@@ -25,6 +27,15 @@ public static class UIShorthands
         ["text"] = TextShorthand,
         ["button"] = ButtonShorthand,
         ["input"] = InputShorthand,
+        ["pointer"] = PointerShorthand,
+    };
+
+    /// <summary>Shorthands whose value is simply the field object of one component.</summary>
+    public static readonly IReadOnlyDictionary<string, Type> Typed = new Dictionary<string, Type>
+    {
+        ["canvas"] = typeof(Canvas),
+        ["grid"] = typeof(GridLayoutGroup),
+        ["scroll"] = typeof(ScrollRect),
     };
 
     private static RectTransform EnsureRect(GameObject node) => RectTransform.Of(node);
@@ -261,6 +272,23 @@ public static class UIShorthands
             }
             if (initial is not null) f.text = initial;
         });
+    }
+
+    public static void PointerShorthand(TemplateContext ctx, GameObject node, JsonElement v)
+    {
+        EnsureRect(node);
+        var p = Ensure<PointerTrigger>(node);
+        if (!IsObject(ctx, node, "pointer", v)) return;
+        foreach (var m in v.EnumerateObject())
+        {
+            switch (m.Name)
+            {
+                case "onDown": Calls(ctx, node, m.Value, p.onDown, "pointer"); break;
+                case "onUp": Calls(ctx, node, m.Value, p.onUp, "pointer"); break;
+                case "onDrag": Calls(ctx, node, m.Value, p.onDrag, "pointer"); break;
+                default: ctx.Error(node, $"pointer: unknown key '{m.Name}'"); break;
+            }
+        }
     }
 
     // ---- handlers ----

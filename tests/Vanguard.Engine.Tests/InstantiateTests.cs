@@ -144,6 +144,20 @@ public class TransformTests : EngineTest
         Assert.Contains(Log, l => l.level == LogLevel.Error);
     }
 
+    [Fact]
+    public void RotationCopiesTheMirrorAndTranslateFollowsIt()
+    {
+        var body = new GameObject("body").transform;
+        body.localEulerAngles = new Vector3(0, -180, 0);
+        var shot = new GameObject("shot").transform;
+        shot.rotation = body.rotation;
+        Assert.True(shot.mirrored);
+        shot.Translate(new Vector3(2, 1, 0));
+        Assert.Equal(new Vector3(-2, 1, 0), shot.position);
+        shot.rotation = Quaternion.Identity;
+        Assert.False(shot.mirrored);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(180f, true)]

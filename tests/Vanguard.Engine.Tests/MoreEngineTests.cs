@@ -152,6 +152,28 @@ public class FrameOrderTests : EngineTest
     }
 
     [Fact]
+    public void QuitRequestRaisesQuittingOnceAtFrameEnd()
+    {
+        var raised = 0;
+        void OnQuit() => raised++;
+        EngineEvents.Quitting += OnQuit;
+        try
+        {
+            EngineLoop.RequestQuit();
+            Assert.Equal(0, raised);
+            Frames(1);
+            EngineLoop.Shutdown();
+            Frames(1);
+        }
+        finally
+        {
+            EngineEvents.Quitting -= OnQuit;
+        }
+        Assert.True(EngineLoop.QuitRequested);
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
     public void BeforeUpdateHooksRunBeforeUpdates()
     {
         var order = new List<string>();

@@ -109,6 +109,26 @@ public class SceneAndResourceTests : IDisposable
     }
 
     [Fact]
+    public void DestroyedTemplateIsReadAgain()
+    {
+        using var game = new HeadlessGame(_content.With("Parts/P.json", """{ "name": "P" }""").Root);
+        var first = Resources.Load<GameObject>("Parts/P")!;
+        Object.DestroyImmediate(first);
+        var second = Resources.Load<GameObject>("Parts/P");
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void LoadAllReturnsTheFolderInPathOrder()
+    {
+        _content.With("Images/UI/Alpha.png", Png.Encode(new Picture(1, 1))).With("Images/UI/Deep/Zed.png", Png.Encode(new Picture(1, 1)));
+        using var game = new HeadlessGame(_content.Root);
+        var all = Resources.LoadAll<Sprite>("Images/UI");
+        Assert.Equal(new[] { "alpha", "dot" }, all.Select(s => s.name.ToLowerInvariant()));
+    }
+
+    [Fact]
     public void UnloadUnusedKeepsWhatIsStillReferenced()
     {
         using var game = new HeadlessGame(_content.Root);

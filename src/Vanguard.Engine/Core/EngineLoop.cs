@@ -66,6 +66,7 @@ public static class EngineLoop
         World.ProcessDestroys();
         SceneManager.ProcessPending();
         EngineEvents.RaiseFrameEnded();
+        if (QuitRequested) Shutdown();
     }
 
     private static void RunHooks(List<Action> hooks)
@@ -127,10 +128,10 @@ public static class EngineLoop
         }
     }
 
-    /// <summary>Asks the program to exit after this frame.</summary>
+    /// <summary>Asks the program to exit after this frame; <see cref="EngineEvents.Quitting"/> is raised at the frame's end.</summary>
     public static void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Called once by the program on its way out; raises <see cref="EngineEvents.Quitting"/>.</summary>
+    /// <summary>Raises <see cref="EngineEvents.Quitting"/> once; the program calls it on any exit (window closed too).</summary>
     public static void Shutdown()
     {
         if (_quitRaised) return;

@@ -34,14 +34,22 @@ internal static class Messages
     private static (MethodInfo method, object?[] args)? Choose(Type type, string name, object? arg, bool hasArg)
     {
         MethodInfo? noParam = null;
+        MethodInfo? converted = null;
+        MethodInfo? defaulted = null;
         foreach (var m in Lookup(type, name))
         {
             var ps = m.GetParameters();
             if (ps.Length == 0) { noParam ??= m; continue; }
             var pt = ps[0].ParameterType;
-            if (hasArg && Accepts(pt, arg)) return (m, new[] { Convert(pt, arg) });
-            if (!hasArg && ps[0].HasDefaultValue) return (m, new[] { ps[0].DefaultValue });
+            if (hasArg)
+            {
+                if (arg is null ? Accepts(pt, null) : pt.IsInstanceOfType(arg)) return (m, new[] { arg });
+                if (Accepts(pt, arg)) converted ??= m;
+            }
+            else if (ps[0].HasDefaultValue) defaulted ??= m;
         }
+        if (converted is not null) return (converted, new[] { Convert(converted.GetParameters()[0].ParameterType, arg) });
+        if (defaulted is not null) return (defaulted, new[] { defaulted.GetParameters()[0].DefaultValue });
         return noParam is null ? null : (noParam, Array.Empty<object?>());
     }
 

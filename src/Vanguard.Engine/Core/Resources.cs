@@ -70,7 +70,11 @@ public static class Resources
             var file = files.FirstOrDefault(f => loader.Extensions.Contains(Path.GetExtension(f).ToLowerInvariant()));
             if (file is null) continue;
             var cacheKey = (loader.Type, key);
-            if (Cache.TryGetValue(cacheKey, out var hit)) return hit;
+            if (Cache.TryGetValue(cacheKey, out var hit))
+            {
+                if (hit is not Object { IsAlive: false }) return hit;
+                Cache.Remove(cacheKey); // someone destroyed the cached copy: read it again
+            }
             if (Released.Remove(cacheKey, out var weak) && weak.TryGetTarget(out var alive) && alive is not Object { IsAlive: false })
             {
                 Cache[cacheKey] = alive;
@@ -91,6 +95,17 @@ public static class Resources
             return result;
         }
         return null;
+    }
+
+    /// <summary>Everything of type T directly inside a folder, in path order.</summary>
+    public static T[] LoadAll<T>(string folder) where T : class
+    {
+        var prefix = Normalize(folder);
+        prefix = prefix.Length == 0 ? "" : prefix + "/";
+        var found = new List<T>();
+        foreach (var key in Index().Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && !k[prefix.Length..].Contains('/')).OrderBy(k => k, StringComparer.Ordinal))
+            if (Load(key, typeof(T)) is T t) found.Add(t);
+        return found.ToArray();
     }
 
     /// <summary>True when some file is packaged under that path.</summary>

@@ -81,6 +81,22 @@ public class Transform : Component, IEnumerable<Transform>
         set => mirrored = IsMirrorAngle(value.Y);
     }
 
+    /// <summary>The mirror as a rotation about Y (identity or half a turn); setting keeps only whether x ends up flipped.</summary>
+    public Quaternion localRotation
+    {
+        get => MirrorRotation(_localMirrored);
+        set => _localMirrored = FlipsX(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => MirrorRotation(mirrored);
+        set => mirrored = FlipsX(value);
+    }
+
+    private static Quaternion MirrorRotation(bool m) => m ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+    private static bool FlipsX(Quaternion q) => Vector3.Transform(Vector3.UnitX, q).X < 0;
+
     private static bool IsMirrorAngle(float y)
     {
         var a = ((y % 360f) + 360f) % 360f;

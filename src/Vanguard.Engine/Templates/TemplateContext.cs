@@ -40,6 +40,14 @@ public sealed class TemplateContext
         Debug.LogError(line);
     }
 
+    /// <summary>Creates a child node of the template (outside the scene, like the rest of it).</summary>
+    public GameObject CreateChild(GameObject parent, string name)
+    {
+        var go = new GameObject(name, inScene: false);
+        go.transform.AttachRaw(parent.transform);
+        return go;
+    }
+
     /// <summary>Queues binding of a JSON object's members onto the component's fields or settable properties.</summary>
     public void BindFields(Component component, JsonElement fields, GameObject node)
     {

@@ -18,6 +18,10 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public static readonly List<Func<GameObject, Vector2?>> ScreenLocators = new();
 
+    // The engine is static: two games at once would share one scene. Parallel test classes queue here.
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+    private bool _disposed;
+
     private readonly InputState _input = new();
     private readonly Action<LogLevel, string> _oldSink;
     private readonly List<(LogLevel level, string text)> _log = new();
@@ -34,16 +38,27 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(string contentRoot, int? seed = null, int width = 854, int height = 480)
     {
+        if (!OneAtATime.Wait(TimeSpan.FromSeconds(120)))
+            throw new InvalidOperationException("another HeadlessGame is still running (was it disposed?)");
         Width = width;
         Height = height;
         _oldSink = Debug.Sink;
-        Debug.Sink = (level, text) =>
+        try
         {
-            lock (_log) _log.Add((level, text));
-            if (EchoLog) Console.Error.WriteLine(text);
-        };
-        EngineLoop.Initialize(contentRoot);
-        if (seed is { } s) Rand.Seed(s);
+            Debug.Sink = (level, text) =>
+            {
+                lock (_log) _log.Add((level, text));
+                if (EchoLog) Console.Error.WriteLine(text);
+            };
+            EngineLoop.Initialize(contentRoot);
+            if (seed is { } s) Rand.Seed(s);
+        }
+        catch
+        {
+            Debug.Sink = _oldSink;
+            OneAtATime.Release();
+            throw;
+        }
     }
 
     /// <summary>Loads a scene at once; false (with a console line) when it does not exist.</summary>
@@ -179,7 +194,16 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        EngineLoop.Initialize(EngineLoop.ContentRoot);
-        Debug.Sink = _oldSink;
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            EngineLoop.Initialize(EngineLoop.ContentRoot);
+        }
+        finally
+        {
+            Debug.Sink = _oldSink;
+            OneAtATime.Release();
+        }
     }
 }

@@ -270,6 +270,38 @@ public class UIInputTests : UITest
     }
 
     [Fact]
+    public void ButtonsAreDrawnDimmedWhenDisabledAndDarkerWhileHeld()
+    {
+        var canvas = NewCanvas();
+        var (button, _) = MakeButton(canvas, "Ok", 100, 40);
+        Frame();
+        Assert.Equal(Rgba.White, Draw().Commands[0].Tint);
+        Press(Center);
+        Assert.Equal(button.pressedTint, Draw().Commands[0].Tint);
+        Release(Center);
+        button.interactable = false;
+        Assert.Equal(button.disabledTint, Draw().Commands[0].Tint);
+    }
+
+    [Fact]
+    public void FocusedFieldDrawsACaretAfterItsText()
+    {
+        var canvas = NewCanvas();
+        var go = Centered(canvas, "Input", 300, 40);
+        var label = Stretched(go, "Text").AddComponent<Text>();
+        label.fontSize = 20;
+        var field = go.AddComponent<InputField>();
+        field.textComponent = label;
+        field.text = "abc";
+        Frame();
+        Assert.DoesNotContain(Draw().Commands, c => c.Op == DrawOp.Rect);
+        field.ActivateInputField();
+        var caret = Assert.Single(Draw().Commands, c => c.Op == DrawOp.Rect);
+        var box = label.rectTransform!.screenRect;
+        Assert.Equal(box.X + TextMetrics.Measure("abc", 20).X, caret.Dest.X, 3);
+    }
+
+    [Fact]
     public void PressingElsewhereEndsTheEdit()
     {
         var canvas = NewCanvas();

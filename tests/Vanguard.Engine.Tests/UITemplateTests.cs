@@ -147,3 +147,43 @@ public class UITemplateTests : UITest
         Assert.Same(a, closeA.onClick[1].target);
     }
 }
+
+/// <summary>A board that fades its backdrop the way windows open: a value tween calling back by name.</summary>
+public sealed class FadingBoard : Behaviour
+{
+    public GameObject? body;
+    public override void Start()
+    {
+        body!.transform.localScale = new Vector3(0.9f, 0.9f, 1);
+        Vanguard.Engine.Tween.Tweens.ScaleTo(body, Vector3.One, 0.4f);
+        Vanguard.Engine.Tween.Tweens.ValueTo(gameObject, Vanguard.Engine.Tween.Tweens.Hash("from", 0f, "to", 0.39f, "time", 0.32f, "onupdate", "valuetranform"));
+    }
+
+    public void valuetranform(float v)
+    {
+        var img = GetComponent<Image>()!;
+        img.color = img.color.WithAlpha(v);
+    }
+}
+
+public class UIOpenAnimationTests : UITest
+{
+    [Fact]
+    public void BackdropFadesInWhileThePanelGrows()
+    {
+        var canvas = NewCanvas();
+        var window = Stretched(canvas, "Window");
+        AddImage(window, new Rgba(0.1f, 0.2f, 0.3f, 0));
+        var body = Centered(window, "Body", 200, 100);
+        window.AddComponent<FadingBoard>().body = body;
+        var img = window.GetComponent<Image>()!;
+        Frame();
+        Assert.InRange(img.color.A, 0.01f, 0.39f);
+        Run(19); // 0.333 s
+        Assert.Equal(new Rgba(0.1f, 0.2f, 0.3f, 0.39f), img.color);
+        Assert.NotEqual(Vector3.One, body.transform.localScale);
+        Run(5);
+        Assert.Equal(Vector3.One, body.transform.localScale);
+        Assert.Equal(new RectF(327, 190, 200, 100), body.GetComponent<RectTransform>()!.screenRect);
+    }
+}

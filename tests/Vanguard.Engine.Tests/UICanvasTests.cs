@@ -180,23 +180,29 @@ public class UICanvasTests : UITest
         Assert.Equal(new RectF(x, y, w, h), cmd.Dest);
     }
 
-    [Fact]
-    public void RadialFillMasksThePictureOutsideTheWedge()
+    [Theory]
+    // A quarter turn: which quadrant shows (x, y in quarters of the picture, y down).
+    [InlineData(2, true, 3, 1)]   // from the top, clockwise: upper right
+    [InlineData(2, false, 1, 1)]  // from the top, counter-clockwise: upper left
+    [InlineData(0, true, 1, 3)]   // from the bottom, clockwise: lower left
+    [InlineData(1, true, 3, 3)]   // from the right, clockwise: lower right
+    public void RadialFillMasksThePictureOutsideTheWedge(int origin, bool clockwise, int qx, int qy)
     {
         var canvas = NewCanvas();
         var img = AddImage(Centered(canvas, "Cooldown", 64, 64));
         img.type = ImageType.Filled;
         img.fillMethod = FillMethod.Radial360;
+        img.fillOrigin = origin;
+        img.fillClockwise = clockwise;
         img.fillAmount = 0.25f;
         Frame();
         var cmd = Assert.Single(Draw().Commands);
         Assert.Equal(DrawOp.Picture, cmd.Op);
         var p = cmd.Picture!;
-        int A(int x, int y) => p.Pixels[(y * p.Width + x) * 4 + 3];
-        // Clockwise from the top: the upper-right quarter is shown, the rest is clear.
-        Assert.Equal(255, A(p.Width * 3 / 4, p.Height / 4));
-        Assert.Equal(0, A(p.Width / 4, p.Height / 4));
-        Assert.Equal(0, A(p.Width * 3 / 4, p.Height * 3 / 4));
+        int A(int x, int y) => p.Pixels[(y * p.Height / 4 * p.Width + x * p.Width / 4) * 4 + 3];
+        for (var x = 1; x <= 3; x += 2)
+            for (var y = 1; y <= 3; y += 2)
+                Assert.Equal(x == qx && y == qy ? 255 : 0, A(x, y));
     }
 
     [Fact]

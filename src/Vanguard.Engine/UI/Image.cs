@@ -11,9 +11,12 @@ public sealed class Image : Graphic
     public Sprite? sprite;
     public ImageType type;
     public FillMethod fillMethod;
-    /// <summary>Horizontal: 0 fills from the left, 1 from the right. Vertical: 0 from the bottom, 1 from the top.</summary>
+    /// <summary>
+    /// Horizontal: 0 fills from the left, 1 from the right. Vertical: 0 from the bottom, 1 from the top.
+    /// Radial: the side the wedge starts from, 0 bottom, 1 right, 2 top, 3 left.
+    /// </summary>
     public int fillOrigin;
-    /// <summary>Radial: clockwise from the top when true.</summary>
+    /// <summary>Radial: the wedge grows clockwise when true.</summary>
     public bool fillClockwise = true;
     public bool preserveAspect;
 
@@ -63,7 +66,7 @@ public sealed class Image : Graphic
                 if (_fillAmount < 1)
                 {
                     _radial ??= new RadialMask();
-                    var masked = _radial.Get(sprite?.texture, source, _fillAmount, fillClockwise);
+                    var masked = _radial.Get(sprite?.texture, source, _fillAmount, fillClockwise, fillOrigin);
                     list.Image(masked, new RectF(0, 0, masked.Width, masked.Height), dest, c);
                     return;
                 }

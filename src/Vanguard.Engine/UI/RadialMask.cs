@@ -4,8 +4,9 @@ namespace Vanguard.Engine.UI;
 
 /// <summary>
 /// Radial fill through the plain picture contract: a copy of the picture's region whose pixels
-/// outside the filled wedge are transparent. The wedge starts at the top and runs clockwise.
-/// Copies are rebuilt only when the fill amount moves by a visible step.
+/// outside the filled wedge are transparent. The wedge starts at the origin side (0 bottom,
+/// 1 right, 2 top, 3 left) and runs clockwise or not. Copies are rebuilt only when the fill
+/// amount moves by a visible step.
 /// </summary>
 internal sealed class RadialMask
 {
@@ -17,15 +18,16 @@ internal sealed class RadialMask
     private RectF _region;
     private int _step = -1;
     private bool _clockwise;
+    private int _origin;
     private Picture? _result;
 
-    public Picture Get(Picture? source, RectF region, float amount, bool clockwise)
+    public Picture Get(Picture? source, RectF region, float amount, bool clockwise, int origin = 2)
     {
         source ??= _white ??= MakeWhite();
         if (source == _white) region = new RectF(0, 0, PlainSize, PlainSize);
         var step = (int)MathF.Round(Math.Clamp(amount, 0, 1) * Steps);
         if (_result is not null && ReferenceEquals(source, _source) && source.Version == _sourceVersion
-            && region == _region && step == _step && clockwise == _clockwise)
+            && region == _region && step == _step && clockwise == _clockwise && origin == _origin)
             return _result;
         var w = Math.Max(1, (int)region.Width);
         var h = Math.Max(1, (int)region.Height);
@@ -33,6 +35,14 @@ internal sealed class RadialMask
         var dst = _result.Pixels;
         var src = source.Pixels;
         var fill = step / (float)Steps;
+        // Where the wedge starts, as a fraction of a turn from the top in the fill's direction.
+        var start = (origin & 3) switch
+        {
+            0 => 0.5f,
+            1 => clockwise ? 0.25f : 0.75f,
+            2 => 0f,
+            _ => clockwise ? 0.75f : 0.25f,
+        };
         var cx = w / 2f;
         var cy = h / 2f;
         for (var y = 0; y < h; y++)
@@ -46,8 +56,8 @@ internal sealed class RadialMask
                 // Angle from straight up, 0..1 of a turn, in the fill's direction.
                 var dx = x + 0.5f - cx;
                 var dy = y + 0.5f - cy;
-                var turn = MathF.Atan2(clockwise ? dx : -dx, -dy) / (2 * MathF.PI);
-                if (turn < 0) turn += 1;
+                var turn = MathF.Atan2(clockwise ? dx : -dx, -dy) / (2 * MathF.PI) - start;
+                turn -= MathF.Floor(turn);
                 var inside = fill >= 1 || turn < fill;
                 dst[di] = src[si];
                 dst[di + 1] = src[si + 1];
@@ -61,6 +71,7 @@ internal sealed class RadialMask
         _region = region;
         _step = step;
         _clockwise = clockwise;
+        _origin = origin;
         return _result;
     }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Engine.UI;
+
+/// <summary>
+/// Root of a screen-space interface. Its box is the whole screen, measured in canvas units of a
+/// reference resolution: with the default height matching, the screen is always 480 units high
+/// (854 wide at 16:9), so one world unit of the battle camera (size 4) is 60 canvas units. Later
+/// children draw on top of earlier ones; canvases draw by <see cref="sortingOrder"/>, then by age.
+/// The root's own transform (position, scale) does not matter.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DefaultReference = new(854, 480);
+
+    public Vector2 referenceResolution = DefaultReference;
+    /// <summary>0 matches the width, 1 the height, in between blends them.</summary>
+    public float matchWidthOrHeight = 1;
+    public int sortingOrder;
+
+    [NonSerialized] internal int serial;
+    private static int _serials;
+
+    public override void Awake()
+    {
+        serial = ++_serials;
+        RectTransform.Of(gameObject);
+        UISystem.Register(this);
+    }
+
+    public override void OnDestroy() => UISystem.Unregister(this);
+
+    /// <summary>True unless the canvas sits inside another canvas (then it is an ordinary element).</summary>
+    public bool IsRoot
+    {
+        get
+        {
+            for (var p = transform.parent; p is not null; p = p.parent)
+                if (p.gameObject.GetComponent<Canvas>() is { enabled: true }) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Screen pixels per canvas unit for a screen of <paramref name="screen"/> pixels.</summary>
+    public float ScaleFactor(Vector2 screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0 || referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1;
+        var m = Math.Clamp(matchWidthOrHeight, 0, 1);
+        if (m >= 1) return screen.Y / referenceResolution.Y;
+        if (m <= 0) return screen.X / referenceResolution.X;
+        var w = MathF.Log2(screen.X / referenceResolution.X);
+        var h = MathF.Log2(screen.Y / referenceResolution.Y);
+        return MathF.Pow(2, w + (h - w) * m);
+    }
+
+    /// <summary>The canvas box in canvas units for a screen of <paramref name="screen"/> pixels.</summary>
+    public Vector2 CanvasSize(Vector2 screen) => screen / ScaleFactor(screen);
+}
+
+/// <summary>Clips the element's children to its box.</summary>
+public sealed class RectMask : Behaviour;

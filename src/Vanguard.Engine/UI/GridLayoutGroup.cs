@@ -1,0 +1,43 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.UI;
+
+/// <summary>
+/// Places the element's active children in a grid of equal cells, in child order. Each child is
+/// anchored to the container's upper-left corner and sized to the cell.
+/// </summary>
+public sealed class GridLayoutGroup : Behaviour
+{
+    public Vector2 cellSize = new(100, 100);
+    public Vector2 spacing;
+    public Padding padding;
+    public GridAxis startAxis = GridAxis.Horizontal;
+    public TextAnchor childAlignment = TextAnchor.UpperLeft;
+    public GridConstraint constraint = GridConstraint.Flexible;
+    public int constraintCount = 2;
+
+    /// <summary>Positions the children in the container's current box. The canvas calls this every frame.</summary>
+    public void Arrange()
+    {
+        if ((gameObject.transform as RectTransform) is not { } self) return;
+        var cells = new List<RectTransform>();
+        var tr = transform;
+        for (var i = 0; i < tr.childCount; i++)
+        {
+            var child = tr.GetChild(i).gameObject;
+            if (child.activeSelf && (child.transform as RectTransform) is { } rt) cells.Add(rt);
+        }
+        var spots = GridMath.Place(cells.Count, self.size, cellSize, spacing, padding, constraint, constraintCount, startAxis, childAlignment);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var rt = cells[i];
+            var p = rt.pivot;
+            rt.anchorMin = new Vector2(0, 1);
+            rt.anchorMax = new Vector2(0, 1);
+            rt.sizeDelta = cellSize;
+            rt.anchoredPosition = new Vector2(spots[i].X + cellSize.X * p.X, -(spots[i].Y + cellSize.Y * (1 - p.Y)));
+        }
+    }
+}

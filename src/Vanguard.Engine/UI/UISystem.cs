@@ -1,0 +1,415 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.UI;
+
+/// <summary>
+/// Runs every canvas: lays boxes out, routes the pointer (mouse as touch) and bound keys, steps
+/// scroll views and draws. The pointer goes to the topmost graphic that catches it; press and
+/// release bubble to every element above it in the hierarchy (so a scroll view hears a press on one
+/// of its buttons), the click goes to the nearest clickable one, and a move past
+/// <see cref="DragThreshold"/> pixels turns the gesture into a drag that is no click.
+/// </summary>
+public static class UISystem
+{
+    /// <summary>Pixels the pointer may move between press and release and still click.</summary>
+    public static float DragThreshold = 5;
+
+    private static readonly List<Canvas> _canvases = new();
+    private static readonly List<Button> _buttons = new();
+    private static readonly List<ScrollRect> _scrolls = new();
+    private static readonly List<Entry> _entries = new();
+    private static readonly List<Hit> _hits = new();
+    private static Gesture? _gesture;
+
+    private enum EntryKind { Graphic, Caret, PushClip, PopClip }
+
+    private readonly record struct Entry(EntryKind Kind, Graphic? Graphic, RectTransform? Rect, InputField? Field, RectF Clip);
+    private readonly record struct Hit(Graphic Graphic, RectTransform Rect, RectF Clip);
+
+    private sealed class Gesture
+    {
+        public required PointerEventData Data;
+        public required List<GameObject> Chain;
+        public GameObject? ClickTarget;
+        public GameObject? DragTarget;
+        public Vector2 Last;
+    }
+
+    /// <summary>Window size in pixels, as given to the frame loop.</summary>
+    public static Vector2 screenSize => new(Screen.width, Screen.height);
+
+    /// <summary>The input field that has the keyboard, if any.</summary>
+    public static InputField? focused { get; internal set; }
+
+    /// <summary>True while a pointer gesture that began on an interface element is going on.</summary>
+    public static bool pointerOverUI => _gesture is not null;
+
+    internal static void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
+    internal static void Unregister(Canvas c) => _canvases.Remove(c);
+    internal static void Register(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
+    internal static void Unregister(Button b) => _buttons.Remove(b);
+    internal static void Register(ScrollRect s) { if (!_scrolls.Contains(s)) _scrolls.Add(s); }
+    internal static void Unregister(ScrollRect s) => _scrolls.Remove(s);
+
+    /// <summary>Forgets every canvas and gesture (a fresh engine in tests).</summary>
+    public static void Reset()
+    {
+        _canvases.Clear();
+        _buttons.Clear();
+        _scrolls.Clear();
+        _entries.Clear();
+        _hits.Clear();
+        _gesture = null;
+        focused = null;
+    }
+
+    // ---- frame phases -------------------------------------------------------------------------
+
+    /// <summary>Start of a frame, before game code runs: layout, then this frame's pointer, keys and typing.</summary>
+    public static void BeginFrame(InputState input, float unscaledDelta)
+    {
+        Layout();
+        var pos = input.PointerPosition;
+        if (input.PointerPressed) PointerDown(pos);
+        if (_gesture is not null && (input.PointerDown || input.PointerReleased)) PointerMove(pos);
+        if (input.PointerReleased) PointerUp(pos);
+        if (input.Wheel != 0) Scroll(pos, input.Wheel);
+
+        if (focused is { } field)
+        {
+            if (!field.IsAlive || !field.gameObject.activeInHierarchy) focused = null;
+            else field.ApplyInput(input, unscaledDelta);
+        }
+        else Keys(input);
+    }
+
+    /// <summary>After game code: scroll views glide and keep their edges.</summary>
+    public static void LateFrame(float unscaledDelta)
+    {
+        Layout();
+        foreach (var s in _scrolls.ToArray())
+            if (s.IsAlive && s.gameObject.activeInHierarchy) s.Step(unscaledDelta);
+    }
+
+    /// <summary>Draws every canvas into <paramref name="list"/> (a render pass after the world).</summary>
+    public static void Render(DrawList list)
+    {
+        Layout();
+        foreach (var b in _buttons) if (b.IsAlive) b.UpdateTint();
+        foreach (var e in _entries)
+        {
+            switch (e.Kind)
+            {
+                case EntryKind.Graphic:
+                    if (e.Graphic!.IsAlive && e.Graphic.enabled) e.Graphic.Draw(list, e.Rect!);
+                    break;
+                case EntryKind.Caret:
+                    e.Field!.DrawCaret(list);
+                    break;
+                case EntryKind.PushClip:
+                    list.PushClip(e.Clip);
+                    break;
+                case EntryKind.PopClip:
+                    list.PopClip();
+                    break;
+            }
+        }
+    }
+
+    // ---- layout ---------------------------------------------------------------------------
+
+    /// <summary>Lays out every active canvas for the current screen size.</summary>
+    public static void Layout()
+    {
+        _entries.Clear();
+        _hits.Clear();
+        _canvases.RemoveAll(c => !c.IsAlive);
+        var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
+            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial).ToList();
+        var full = new RectF(0, 0, screenSize.X, screenSize.Y);
+        foreach (var canvas in roots)
+        {
+            var k = canvas.ScaleFactor(screenSize);
+            var matrix = new UiMatrix(k, -k, screenSize.X / 2, screenSize.Y / 2);
+            var go = canvas.gameObject;
+            var rt = RectTransform.Of(go);
+            rt.LayoutAsRoot(screenSize / k, matrix);
+            rt.canvas = canvas;
+            Collect(go, rt, full);
+            var tr = go.transform;
+            for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rt.rect, matrix, full, canvas);
+        }
+    }
+
+    private static void Visit(GameObject go, LocalRect parentRect, UiMatrix parentMatrix, RectF clip, Canvas canvas)
+    {
+        if (!go.activeSelf) return;
+        var tr = go.transform;
+        var rt = (go.transform as RectTransform);
+        LocalRect rect;
+        UiMatrix matrix;
+        if (rt is not null)
+        {
+            rt.Layout(parentRect);
+            var lp = tr.localPosition;
+            var ls = tr.localScale;
+            matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
+            rt.parentMatrix = parentMatrix;
+            rt.matrix = matrix;
+            rt.canvas = canvas;
+            rect = rt.rect;
+        }
+        else
+        {
+            var lp = tr.localPosition;
+            var ls = tr.localScale;
+            matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
+            rect = default;
+        }
+        if (go.GetComponent<GridLayoutGroup>() is { enabled: true } grid) grid.Arrange();
+        if (rt is not null) Collect(go, rt, clip);
+
+        var clips = rt is not null && Clips(go, rt);
+        var childClip = clip;
+        if (clips)
+        {
+            childClip = Intersect(clip, rt!.screenRect);
+            _entries.Add(new Entry(EntryKind.PushClip, null, null, null, childClip));
+        }
+        for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, childClip, canvas);
+        if (clips) _entries.Add(new Entry(EntryKind.PopClip, null, null, null, childClip));
+    }
+
+    private static void Collect(GameObject go, RectTransform rt, RectF clip)
+    {
+        foreach (var c in go.components)
+        {
+            if (c is Graphic g && g.enabled)
+            {
+                _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip));
+                if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
+            }
+            else if (c is InputField f && f.enabled)
+                _entries.Add(new Entry(EntryKind.Caret, null, rt, f, clip));
+        }
+    }
+
+    private static bool Clips(GameObject go, RectTransform rt)
+    {
+        if (go.GetComponent<RectMask>() is { enabled: true }) return true;
+        foreach (var s in _scrolls)
+            if (s.IsAlive && s.clip && s.enabled && ReferenceEquals(s.viewRect, rt)) return true;
+        return false;
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var r = MathF.Min(a.Right, b.Right);
+        var btm = MathF.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, MathF.Max(0, r - x), MathF.Max(0, btm - y));
+    }
+
+    // ---- hit testing --------------------------------------------------------------------------
+
+    /// <summary>The object of the topmost graphic that catches the pointer at <paramref name="screen"/> (pixels, y down).</summary>
+    public static GameObject? Raycast(Vector2 screen)
+    {
+        for (var i = _hits.Count - 1; i >= 0; i--)
+        {
+            var h = _hits[i];
+            if (!h.Graphic.IsAlive || !h.Graphic.enabled) continue;
+            if (!Inside(h.Clip, screen)) continue;
+            if (h.Rect.ContainsScreenPoint(screen)) return h.Graphic.gameObject;
+        }
+        return null;
+    }
+
+    private static bool Inside(RectF r, Vector2 p) => p.X >= r.X && p.X <= r.Right && p.Y >= r.Y && p.Y <= r.Bottom;
+
+    /// <summary>
+    /// Whether a press at the centre of <paramref name="obj"/>'s box would reach it (nothing drawn
+    /// above it catches the pointer first).
+    /// </summary>
+    public static bool IsReachable(GameObject obj)
+    {
+        if (!obj.IsAlive || !obj.activeInHierarchy || (obj.transform as RectTransform) is not { } rt) return false;
+        var r = rt.screenRect;
+        var hit = Raycast(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        return hit is null ? !HasHitGraphicIn(obj) : IsSelfOrAncestor(obj, hit);
+    }
+
+    private static bool HasHitGraphicIn(GameObject obj)
+    {
+        foreach (var h in _hits) if (IsSelfOrAncestor(obj, h.Graphic.gameObject)) return true;
+        return false;
+    }
+
+    private static bool IsSelfOrAncestor(GameObject ancestor, GameObject obj)
+    {
+        for (var t = obj.transform; t is not null; t = t.parent)
+            if (ReferenceEquals(t.gameObject, ancestor)) return true;
+        return false;
+    }
+
+    private static List<GameObject> ChainOf(GameObject? hit)
+    {
+        var chain = new List<GameObject>();
+        for (var t = hit?.transform; t is not null; t = t.parent) chain.Add(t.gameObject);
+        return chain;
+    }
+
+    private static IEnumerable<T> Handlers<T>(GameObject go) where T : class
+    {
+        if (!go.IsAlive) yield break;
+        foreach (var c in go.components.ToArray())
+            if (c is T h && c is Behaviour { enabled: true } b && b.IsAlive) yield return h;
+    }
+
+    private static GameObject? FirstWith<T>(List<GameObject> chain) where T : class
+    {
+        foreach (var go in chain) if (Handlers<T>(go).Any()) return go;
+        return null;
+    }
+
+    // ---- pointer --------------------------------------------------------------------------
+
+    /// <summary>The pointer went down at <paramref name="screen"/>. Returns the object hit, or null.</summary>
+    public static GameObject? PointerDown(Vector2 screen)
+    {
+        if (_gesture is not null) PointerUp(_gesture.Last);
+        var hit = Raycast(screen);
+        var chain = ChainOf(hit);
+        if (focused is { } f && (!f.IsAlive || !chain.Contains(f.gameObject))) f.EndEdit();
+        if (hit is null) return null;
+        var data = new PointerEventData { position = screen, pressPosition = screen, pressTarget = hit };
+        _gesture = new Gesture
+        {
+            Data = data, Chain = chain, Last = screen,
+            ClickTarget = FirstWith<IPointerClickHandler>(chain),
+            DragTarget = FirstWith<IDragHandler>(chain),
+        };
+        foreach (var go in chain)
+            foreach (var h in Handlers<IPointerDownHandler>(go)) h.OnPointerDown(data);
+        return hit;
+    }
+
+    /// <summary>The held pointer is now at <paramref name="screen"/>.</summary>
+    public static void PointerMove(Vector2 screen)
+    {
+        if (_gesture is not { } g) return;
+        var data = g.Data;
+        if (!data.dragging && Vector2.Distance(screen, data.pressPosition) > DragThreshold)
+        {
+            data.dragging = true;
+            data.position = screen;
+            data.delta = screen - g.Last;
+            if (g.DragTarget is { } dt)
+                foreach (var h in Handlers<IBeginDragHandler>(dt)) h.OnBeginDrag(data);
+        }
+        if (!data.dragging || screen == g.Last) return;
+        data.delta = screen - g.Last;
+        data.position = screen;
+        g.Last = screen;
+        if (g.DragTarget is { } target)
+            foreach (var h in Handlers<IDragHandler>(target)) h.OnDrag(data);
+        foreach (var go in g.Chain)
+            foreach (var h in Handlers<IDragObserver>(go)) h.OnDragObserved(data);
+    }
+
+    /// <summary>The pointer went up at <paramref name="screen"/>: release, then click or end of drag.</summary>
+    public static void PointerUp(Vector2 screen)
+    {
+        if (_gesture is not { } g) return;
+        _gesture = null;
+        var data = g.Data;
+        data.delta = screen - g.Last;
+        data.position = screen;
+        foreach (var go in g.Chain)
+            foreach (var h in Handlers<IPointerUpHandler>(go)) h.OnPointerUp(data);
+        if (!data.dragging && g.ClickTarget is { } ct && ct.IsAlive && ChainOf(Raycast(screen)).Contains(ct))
+            foreach (var h in Handlers<IPointerClickHandler>(ct)) h.OnPointerClick(data);
+        if (data.dragging && g.DragTarget is { } dt)
+            foreach (var h in Handlers<IEndDragHandler>(dt)) h.OnEndDrag(data);
+    }
+
+    /// <summary>A wheel turn over <paramref name="screen"/> (positive is up).</summary>
+    public static void Scroll(Vector2 screen, float delta)
+    {
+        var chain = ChainOf(Raycast(screen));
+        var target = FirstWith<IScrollHandler>(chain);
+        if (target is null) return;
+        var data = new PointerEventData { position = screen, pressPosition = screen, scrollDelta = delta };
+        foreach (var h in Handlers<IScrollHandler>(target)) h.OnScroll(data);
+    }
+
+    // ---- keys --------------------------------------------------------------------------------
+
+    private static void Keys(InputState input)
+    {
+        if (input.KeysPressed.Count == 0 && input.KeysReleased.Count == 0) return;
+        foreach (var b in _buttons.ToArray())
+        {
+            if (b.key == Key.None || !b.IsAlive) continue;
+            if (input.KeysReleased.Contains(b.key)) b.KeyUp();
+            if (input.KeysPressed.Contains(b.key) && b.enabled && b.gameObject.activeInHierarchy && IsReachable(b.gameObject))
+                b.KeyDown();
+        }
+    }
+
+    // ---- helpers for tests and scripted runs ---------------------------------------------------
+
+    /// <summary>Centre of an element's box on screen, as of the last layout.</summary>
+    public static Vector2 CenterOf(GameObject obj)
+    {
+        Layout();
+        var rt = (obj.transform as RectTransform) ?? throw new ArgumentException($"{obj.name} has no rect", nameof(obj));
+        var r = rt.screenRect;
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    /// <summary>
+    /// Taps the centre of <paramref name="obj"/> the way a player would: whatever lies on top there
+    /// gets the press. Returns the object the press landed on (null for empty screen).
+    /// </summary>
+    public static GameObject? Tap(GameObject obj) => TapAt(CenterOf(obj));
+
+    /// <summary>
+    /// Taps the centre of <paramref name="obj"/> and tells whether the tap reached it (nothing on top
+    /// caught it first and, for a button, the button could act). What tests use to press a button.
+    /// </summary>
+    public static bool Click(GameObject obj)
+    {
+        if (!obj.IsAlive || !obj.activeInHierarchy || (obj.transform as RectTransform) is null) return false;
+        var button = obj.GetComponent<Button>();
+        var could = button is null || button.CanAct();
+        var hit = Tap(obj);
+        return hit is not null && IsSelfOrAncestor(obj, hit) && could;
+    }
+
+    /// <summary><see cref="Click(GameObject)"/> on the active object at a scene path ("Canvas/Window/Ok"); false when there is none.</summary>
+    public static bool Click(string path) => GameObject.Find(path) is { } go && Click(go);
+
+    /// <summary>Press and release at one screen point (pixels, y down).</summary>
+    public static GameObject? TapAt(Vector2 screen)
+    {
+        Layout();
+        var hit = PointerDown(screen);
+        PointerUp(screen);
+        return hit;
+    }
+
+    /// <summary>Press at <paramref name="from"/>, move in <paramref name="steps"/> steps to <paramref name="to"/>, release.</summary>
+    public static GameObject? Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Layout();
+        var hit = PointerDown(from);
+        steps = Math.Max(1, steps);
+        for (var i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+        PointerUp(to);
+        return hit;
+    }
+}

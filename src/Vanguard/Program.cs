@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vanguard.Engine;
+using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
@@ -80,6 +81,7 @@ public static class Program
         var renderer = new RaylibRenderer();
         renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
         var audio = new RaylibAudio();
+        AudioSystem.Backend = audio;
 
         StartGame(contentRoot);
         var input = new InputState();
@@ -94,7 +96,6 @@ public static class Program
             var w = Raylib.GetScreenWidth();
             var h = Raylib.GetScreenHeight();
             EngineLoop.Step(input, w, h);
-            audio.Update();
 
             list.Clear();
             EngineLoop.Render(list);
@@ -107,6 +108,7 @@ public static class Program
             Raylib.EndDrawing();
             if (last) break;
         }
+        AudioSystem.Backend = new NullAudioBackend();
         audio.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

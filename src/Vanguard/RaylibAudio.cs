@@ -1,23 +1,222 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Vanguard.Engine.Audio;
 
 namespace Vanguard;
 
-/// <summary>Opens the audio device when there is one; without it the game runs silent.</summary>
-internal sealed class RaylibAudio : IDisposable
+/// <summary>
+/// The audio device. Opens it when there is one; without it every call is accepted and the game
+/// runs silent. One-shots of the same clip overlap through sound aliases; looping voices stream.
+/// </summary>
+internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
-    public bool Available { get; }
+    private const int MaxOverlap = 8;
+
+    private sealed class ClipSounds
+    {
+        public Sound Base;
+        public readonly List<Sound> Aliases = new();
+    }
+
+    private sealed class Voice
+    {
+        public Music Music;
+        public bool IsMusic;
+        public Sound Sound;
+        public bool Loop;
+        public bool Paused;
+    }
+
+    private readonly Dictionary<AudioClip, ClipSounds?> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
+    private int _nextVoice;
+    private bool _closed;
+
+    public bool IsAvailable { get; }
 
     public RaylibAudio()
     {
         Raylib.InitAudioDevice();
-        Available = Raylib.IsAudioDeviceReady();
-        if (!Available) Console.Error.WriteLine("no audio device: running silent");
+        IsAvailable = Raylib.IsAudioDeviceReady();
+        if (!IsAvailable) Console.Error.WriteLine("no audio device: running silent");
     }
 
-    public void Update() { }
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        if (!IsAvailable) return;
+        var sounds = SoundsOf(clip);
+        if (sounds == null) return;
+        var sound = FreeSound(sounds);
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(sound);
+    }
+
+    private static Sound FreeSound(ClipSounds s)
+    {
+        if (!Raylib.IsSoundPlaying(s.Base)) return s.Base;
+        foreach (var a in s.Aliases)
+            if (!Raylib.IsSoundPlaying(a)) return a;
+        if (s.Aliases.Count < MaxOverlap)
+        {
+            var alias = Raylib.LoadSoundAlias(s.Base);
+            s.Aliases.Add(alias);
+            return alias;
+        }
+        // Every copy is sounding: restart the oldest rather than drop the request.
+        return s.Aliases[0];
+    }
+
+    private ClipSounds? SoundsOf(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var known)) return known;
+        Sound sound = default;
+        var ok = false;
+        if (clip.data != null)
+        {
+            sound = FromSamples(clip);
+            ok = sound.FrameCount > 0;
+        }
+        else if (clip.filePath != null && File.Exists(clip.filePath))
+        {
+            sound = Raylib.LoadSound(clip.filePath);
+            ok = sound.FrameCount > 0;
+        }
+        var result = ok ? new ClipSounds { Base = sound } : null;
+        if (!ok) Console.Error.WriteLine("sound could not be played: " + clip.name);
+        _sounds[clip] = result;
+        return result;
+    }
+
+    private static Sound FromSamples(AudioClip clip)
+    {
+        var data = clip.data!;
+        if (data.Length == 0 || clip.channels <= 0) return default;
+        var pcm = (short*)NativeMemory.Alloc((nuint)data.Length, sizeof(short));
+        try
+        {
+            for (var i = 0; i < data.Length; i++) pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * 32767f);
+            var wave = new Wave
+            {
+                SampleCount = (uint)(data.Length / clip.channels),
+                SampleRate = (uint)clip.frequency,
+                SampleSize = 16,
+                Channels = (uint)clip.channels,
+                Data = pcm,
+            };
+            // Raylib copies the samples into its own buffer.
+            return Raylib.LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            NativeMemory.Free(pcm);
+        }
+    }
+
+    public int StartVoice(AudioClip clip, bool loop, float volume)
+    {
+        var id = ++_nextVoice;
+        if (!IsAvailable) return id;
+        var v = new Voice { Loop = loop };
+        if (clip.filePath != null && File.Exists(clip.filePath))
+        {
+            v.Music = Raylib.LoadMusicStream(clip.filePath);
+            if (v.Music.FrameCount == 0) return id;
+            v.IsMusic = true;
+            v.Music.Looping = loop;
+            Raylib.SetMusicVolume(v.Music, Math.Clamp(volume, 0f, 1f));
+            Raylib.PlayMusicStream(v.Music);
+        }
+        else
+        {
+            var sounds = SoundsOf(clip);
+            if (sounds == null) return id;
+            v.Sound = Raylib.LoadSoundAlias(sounds.Base);
+            Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+            Raylib.PlaySound(v.Sound);
+        }
+        _voices[id] = v;
+        return id;
+    }
+
+    public void PauseVoice(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
+        v.Paused = true;
+        if (v.IsMusic) Raylib.PauseMusicStream(v.Music); else Raylib.PauseSound(v.Sound);
+    }
+
+    public void ResumeVoice(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
+        v.Paused = false;
+        if (v.IsMusic) Raylib.ResumeMusicStream(v.Music); else Raylib.ResumeSound(v.Sound);
+    }
+
+    public void StopVoice(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        Release(v);
+    }
+
+    public void SetVoiceVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        var vol = Math.Clamp(volume, 0f, 1f);
+        if (v.IsMusic) Raylib.SetMusicVolume(v.Music, vol); else Raylib.SetSoundVolume(v.Sound, vol);
+    }
+
+    public void Update(float unscaledDeltaTime)
+    {
+        if (!IsAvailable || _voices.Count == 0) return;
+        List<int>? finished = null;
+        foreach (var (id, v) in _voices)
+        {
+            if (v.Paused) continue;
+            if (v.IsMusic)
+            {
+                Raylib.UpdateMusicStream(v.Music);
+                if (!v.Loop && !Raylib.IsMusicStreamPlaying(v.Music)) (finished ??= new()).Add(id);
+            }
+            else if (!Raylib.IsSoundPlaying(v.Sound))
+            {
+                if (v.Loop) Raylib.PlaySound(v.Sound);
+                else (finished ??= new()).Add(id);
+            }
+        }
+        if (finished != null)
+            foreach (var id in finished) StopVoice(id);
+    }
+
+    private static void Release(Voice v)
+    {
+        if (v.IsMusic)
+        {
+            Raylib.StopMusicStream(v.Music);
+            Raylib.UnloadMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
+    }
+
+    public void Shutdown() => Dispose();
 
     public void Dispose()
     {
-        if (Available) Raylib.CloseAudioDevice();
+        if (_closed) return;
+        _closed = true;
+        if (!IsAvailable) return;
+        foreach (var v in _voices.Values) Release(v);
+        _voices.Clear();
+        foreach (var s in _sounds.Values)
+        {
+            if (s == null) continue;
+            foreach (var a in s.Aliases) Raylib.UnloadSoundAlias(a);
+            Raylib.UnloadSound(s.Base);
+        }
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
     }
 }

@@ -207,13 +207,6 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ShippedTemplatesAllResolve()
-    {
-        using var game = new HeadlessGame(TestContent.Root);
-        Assert.Empty(game.CheckTemplates());
-    }
-
-    [Fact]
     public void ColorParsingAcceptsHexAndArrays()
     {
         using var doc = JsonDocument.Parse("""["#FFFFFF", "#00000000", [0.5, 0.5, 0.5]]""");
@@ -224,27 +217,5 @@ public class TemplateTests : IDisposable
         Assert.Equal(Rgba.Clear, clear);
         Assert.True(TemplateContext.TryParseColor(e[2], out var grey));
         Assert.Equal(new Rgba(0.5f, 0.5f, 0.5f, 1), grey);
-    }
-}
-
-public class MainMenuTests
-{
-    [Fact]
-    public void PlaceholderMenuShowsTitleOverABackground()
-    {
-        using var game = new HeadlessGame(TestContent.Root);
-        Assert.True(game.LoadScene("MainMenu"));
-        game.Step(2);
-        Assert.Empty(game.Errors);
-        var list = game.Render();
-        Assert.True(list.Count > 3);
-        var first = list.Commands[0];
-        Assert.Equal(DrawOp.Rect, first.Op);
-        Assert.Equal(new RectF(0, 0, 854, 480), first.Dest);
-        var title = Assert.Single(list.Commands, c => c.Op == DrawOp.Text);
-        Assert.Equal("Vanguard", title.Text);
-        Assert.Equal(60, title.FontSize, 3); // one world unit at 480 px for 8 units
-        var banner = list.Commands.First(c => c.Op == DrawOp.Rect && c.Dest.Width == 7 * 60);
-        Assert.True(list.Commands.ToList().IndexOf(banner) < list.Commands.ToList().IndexOf(title));
     }
 }

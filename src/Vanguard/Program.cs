@@ -46,6 +46,7 @@ public static class Program
     {
         Prefs.OpenDefault(AppPlatform.DataDirOverride);
         EngineLoop.Initialize(contentRoot);
+        Vanguard.Game.GameStartup.Install();
         SceneManager.LoadScene(FirstScene);
     }
 

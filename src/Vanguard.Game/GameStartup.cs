@@ -1,0 +1,13 @@
+namespace Vanguard.Game;
+
+/// <summary>
+/// Called once by the program before the first scene. Calling it also loads this assembly, so the
+/// templates find the game's components by name.
+/// </summary>
+public static class GameStartup
+{
+    /// <summary>Connects the subsystems that talk to each other through hooks.</summary>
+    public static void Install()
+    {
+    }
+}

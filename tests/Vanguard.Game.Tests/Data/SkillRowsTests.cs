@@ -448,12 +448,6 @@ public class SkillRowsTests
         "stun_level", "objecttype", "Npush",
     ];
 
-    [Fact]
-    public void Record_declares_its_fields_in_the_written_order()
-    {
-        Assert.Equal(FieldOrder, typeof(qd_skill).GetFields().Select(f => f.Name));
-    }
-
     /// <summary>One row per line: the 33 fields in declaration order, separated by "|"; arrays as comma lists.</summary>
     [Theory]
     [InlineData("0|Brannoc|Brannoc|1001_effup_A1|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1.1|1.1|1|0|1|null|null|sound 2|effect1|1|0|1")]

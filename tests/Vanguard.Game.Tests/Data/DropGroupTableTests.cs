@@ -304,6 +304,16 @@ public class DropGroupTableTests
     }
 
     [Fact]
+    public void Missions_141_to_300_keep_the_final_list_and_range()
+    {
+        foreach (var id in Enumerable.Range(4141, 160))
+        {
+            Assert.Equal(FinalList, Row(id).items);
+            Assert.Equal(978040, Row(id).p);
+        }
+    }
+
+    [Fact]
     public void Lists_from_mission_101_hold_no_low_quality_item_below_five_stars()
     {
         foreach (var group in Enumerable.Range(4101, 200))

@@ -84,6 +84,26 @@ public class DropGroupTableTests
         Assert.Equal((exp, coper, type), (row.exp, row.coper, row.type));
     }
 
+    [Fact]
+    public void Experience_coins_and_kind_follow_the_family_in_every_row()
+    {
+        var errors = new List<string>();
+        foreach (var row in qd_drop_groupTable.I.VALUE.Values)
+        {
+            var n = row.id % 1000;
+            var e = 10 + 17 * (n - 1);
+            var expected = (row.id / 1000) switch
+            {
+                4 => (e, 40 + 2 * (n - 1), 1),
+                5 => (6 * e / 5, 60 + 3 * (n - 1), 1),
+                6 => (3 * e, 80 + 4 * (n - 1), 2),
+                _ => (0, 0, 2),
+            };
+            if ((row.exp, row.coper, row.type) != expected) errors.Add($"{row.id}: {row.exp} {row.coper} {row.type}, expected {expected}");
+        }
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData(1, 1, 3333, 3125, 2941, 2777)]
     [InlineData(1, 2, 2564, 2403, 2262, 2136)]
@@ -220,6 +240,46 @@ public class DropGroupTableTests
         Assert.Equal((entries, sum, p), (Entries(id).Count, Sum(id), Row(id).p));
     }
 
+    [Theory]
+    [InlineData(2, 9, 1, 1, 2, 1)]
+    [InlineData(10, 10, 0, 0, 0, 0)]
+    [InlineData(11, 20, 3, -10, 1, 0)]
+    [InlineData(21, 30, 4, -20, 2, -10)]
+    [InlineData(32, 40, 3, -20, 1, -10)]
+    [InlineData(41, 50, 4, -30, 2, -20)]
+    [InlineData(52, 60, 3, -30, 1, -20)]
+    [InlineData(61, 70, 4, -40, 2, -30)]
+    [InlineData(72, 80, 3, -40, 0, 0)]
+    [InlineData(81, 90, 4, -50, 0, 0)]
+    [InlineData(91, 100, 0, 0, 0, 0)]
+    public void Normal_lists_up_to_mission_100_append_the_written_entries(int first, int last, int q1, int shift1, int q2, int shift2)
+    {
+        for (var n = first; n <= last; n++)
+        {
+            var appended = new List<int>();
+            if (q1 > 0) appended.Add(Item(q1, n + shift1));
+            if (q2 > 0) appended.Add(Item(q2, n + shift2));
+            Assert.Equal([.. Ids(4000 + n - 1), .. appended], Ids(4000 + n));
+        }
+    }
+
+    [Fact]
+    public void Normal_ranges_up_to_mission_100_follow_their_stretch()
+    {
+        for (var n = 1; n <= 100; n++)
+        {
+            var s = Sum(4000 + n);
+            var expected = n switch
+            {
+                <= 30 => 20 * s,
+                <= 50 => 25 * (s + 3443),
+                <= 70 => 30 * (s + 1526),
+                _ => 35 * s,
+            };
+            Assert.True(expected == Row(4000 + n).p, $"mission {n}: range {Row(4000 + n).p}, expected {expected}");
+        }
+    }
+
     [Fact]
     public void Items_leave_and_return_where_the_lists_are_cut()
     {
@@ -240,6 +300,16 @@ public class DropGroupTableTests
         for (var n = 101; n <= 140; n++)
         {
             Assert.Equal([.. head, .. fiveStar.Take(n - 100)], Ids(4000 + n));
+        }
+    }
+
+    [Fact]
+    public void Missions_141_to_300_keep_the_final_list_and_range()
+    {
+        foreach (var id in Enumerable.Range(4141, 160))
+        {
+            Assert.Equal(FinalList, Row(id).items);
+            Assert.Equal(978040, Row(id).p);
         }
     }
 
@@ -291,6 +361,27 @@ public class DropGroupTableTests
     {
         var row = Row(id);
         Assert.Equal((exp, coper, entries, sum, p), (row.exp, row.coper, Entries(id).Count, Sum(id), row.p));
+    }
+
+    [Fact]
+    public void Elite_ranges_up_to_mission_100_follow_their_stretch()
+    {
+        for (var n = 1; n <= 100; n++)
+        {
+            var s = Sum(5000 + n);
+            var expected = n switch
+            {
+                <= 10 or (>= 20 and <= 30) => 10 * s,
+                <= 19 => 10 * s - 1,
+                <= 38 => (25 * s + 86074) / 2,
+                <= 50 => (25 * s + 86075) / 2,
+                <= 70 => 15 * s + 22890,
+                _ => 35 * s / 2,
+            };
+            Assert.True(expected == Row(5000 + n).p, $"mission {n}: elite range {Row(5000 + n).p}, expected {expected}");
+            var normal = Row(4000 + n).p;
+            Assert.Equal(n is (>= 11 and <= 19) or (>= 31 and <= 38) ? (normal - 1) / 2 : normal / 2, Row(5000 + n).p);
+        }
     }
 
     [Fact]

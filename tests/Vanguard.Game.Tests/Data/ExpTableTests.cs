@@ -11,20 +11,22 @@ public class ExpTableTests
         Assert.All(qd_expTable.I.VALUE.Values, r => Assert.Equal(r.id, r.lv));
     }
 
-    [Theory]
-    [InlineData(1, 250)]
-    [InlineData(4, 1554)]
-    [InlineData(5, 4013)]
-    [InlineData(17, 48568)]
-    [InlineData(20, 73565)]
-    [InlineData(50, 701378)]
-    [InlineData(60, 1100000)]
-    [InlineData(61, 1166496)]
-    [InlineData(69, 3528891)]
-    [InlineData(70, 3528891)]
-    public void Thresholds_are_the_written_values(int level, int exp)
+    [Fact]
+    public void Thresholds_are_the_written_values()
     {
-        Assert.Equal(exp, qd_expTable.getqd_expByID(level)!.exp);
+        int[] written =
+        [
+            250, 676, 1111, 1554, 4013, 4934, 5872, 6827, 11698, 13182,
+            14691, 21634, 23715, 25830, 34973, 37702, 48568, 56273, 64602, 73565,
+            83177, 93449, 104395, 116028, 128360, 141405, 155174, 169681, 184938, 200959,
+            217756, 235341, 253729, 272931, 292960, 313829, 335552, 358140, 381606, 405964,
+            431226, 457404, 484513, 512564, 541570, 571544, 602499, 634448, 667404, 701378,
+            736385, 772436, 809546, 847725, 886988, 927347, 968815, 1011405, 1055129, 1100000,
+            1166496, 1276971, 1434291, 1641373, 1901185, 2216747, 2591129, 3027452, 3528891, 3528891,
+        ];
+        Assert.Equal(written, qd_expTable.I.VALUE.Values.Select(r => r.exp));
+        Assert.Equal(250, qd_expTable.getqd_expByID(1)!.exp);
+        Assert.Equal(1100000, qd_expTable.getqd_expByID(60)!.exp);
     }
 
     [Fact]

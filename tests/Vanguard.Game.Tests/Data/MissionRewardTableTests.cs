@@ -45,6 +45,26 @@ public class MissionRewardTableTests
     }
 
     [Fact]
+    public void Normal_and_unused_blocks_follow_their_formulas()
+    {
+        string[] floors = ["第一层", "第二层", "第三层", "第四层", "第五层"];
+        var errors = new List<string>();
+        for (int n = 1; n <= 300; n++)
+        {
+            var r = qd_mission_rewardTable.getqd_mission_rewardByID(4000 + n)!;
+            var expected = (floors[(n - 1) % 5], 25 + 10 * (n - 1), 50 + 5 * (n - 1), n == 15 ? 100 : 10);
+            if ((r.name, r.exp, r.copper, r.diamond) != expected) errors.Add($"{r.id}: {r.name} {r.exp} {r.copper} {r.diamond}");
+        }
+        for (int k = 0; k < 290; k++)
+        {
+            var r = qd_mission_rewardTable.getqd_mission_rewardByID(8011 + k)!;
+            var expected = (floors[(8010 + k) % 5], 590 + 10 * k, 5 * k, 0);
+            if ((r.name, r.exp, r.copper, r.diamond) != expected) errors.Add($"{r.id}: {r.name} {r.exp} {r.copper} {r.diamond}");
+        }
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void Only_mission_15_pays_more_than_ten_gems_among_normal_missions()
     {
         var rich = Enumerable.Range(4001, 300).Where(id => qd_mission_rewardTable.getqd_mission_rewardByID(id)!.diamond != 10).ToList();

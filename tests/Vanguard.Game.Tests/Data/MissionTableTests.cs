@@ -73,6 +73,27 @@ public class MissionTableTests
     }
 
     [Fact]
+    public void Normal_missions_take_floor_map_icon_waves_and_level_from_their_number()
+    {
+        string[] floors = ["第一层", "第二层", "第三层", "第四层", "第五层"];
+        string[] icons = ["section_normal.png", "section_normal.png", "section_normal.png", "section_tower.png", "section_boss.png"];
+        var errors = new List<string>();
+        for (int n = 1; n <= 300; n++)
+        {
+            var m = Row(4000 + n);
+            int chapter = (n - 1) / 5, place = (n - 1) % 5;
+            int level = n <= 5 ? 1 : n <= 44 ? n - 4 : 2 * n - 48;
+            if (n == 15) level = 10;
+            string[] waves = [$"{n}a1;{n}a2;{n}a3;{n}a4", $"{n}b1;{n}b2;{n}b3;{n}b4"];
+            if ((m.name, m.icon) != (floors[place], icons[place])) errors.Add($"{m.id}: floor \"{m.name}\", icon \"{m.icon}\"");
+            if ((m.map, m.map_back) != (3002 + chapter % 5, $"map{chapter % 5}")) errors.Add($"{m.id}: map {m.map}, background \"{m.map_back}\"");
+            if (m.attrlv != level) errors.Add($"{m.id}: level {m.attrlv}, expected {level}");
+            if (!m.trigger.SequenceEqual(waves)) errors.Add($"{m.id}: waves \"{string.Join("\" / \"", m.trigger)}\"");
+        }
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void Monster_level_climbs_with_the_mission_and_mission_15_repeats_14()
     {
         Assert.Equal(10, Row(4014).attrlv);

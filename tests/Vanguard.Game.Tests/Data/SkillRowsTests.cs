@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vanguard.Game.data;
 
 namespace Vanguard.Game.Tests.Data;
@@ -435,6 +436,171 @@ public class SkillRowsTests
             var (e, a) = (field.GetValue(expected), field.GetValue(actual));
             if (e is int[] ea) Assert.Equal(ea, (int[])a!);
             else Assert.True(Equals(e, a), $"row {expected.id}, {field.Name}: expected {e}, got {a}");
+        }
+    }
+
+    /// <summary>Every field of the record, in declaration order, as the rows below list them.</summary>
+    private static readonly string[] FieldOrder =
+    [
+        "id", "name", "desc", "prefap", "icon", "time_play", "time_out", "sake", "sake_delay", "sake_time",
+        "is_folow", "delay", "move_x", "move_y", "hero_can_move", "arrow", "arrow_timeout", "is_hit_destroy", "px", "py",
+        "cd", "baseattr", "baseATK", "growth", "baseprice", "addprice", "fx_start", "fx_release", "fx_hit", "effect_hit",
+        "stun_level", "objecttype", "Npush",
+    ];
+
+    /// <summary>One row per line: the 33 fields in declaration order, separated by "|"; arrays as comma lists.</summary>
+    [Theory]
+    [InlineData("0|Brannoc|Brannoc|1001_effup_A1|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1.1|1.1|1|0|1|null|null|sound 2|effect1|1|0|1")]
+    [InlineData("1|Brannoc|Brannoc|1001_effup_A2|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect2|1|0|1")]
+    [InlineData("2|Brannoc|Brannoc|1001_effup_A3|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 3|effect3|1|0|1")]
+    [InlineData("3|Brannoc|Brannoc|1001_effup_A4|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect4|1|0|1")]
+    [InlineData("4|Brannoc|Brannoc|1001_effup_A5|n|1|1|0.1|0.1|0.2|1|0|0|0|0|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|sound 1659|null|sound 4|effect1|99|0|1")]
+    [InlineData("5|Brannoc|Brannoc|1001_effup_Q1|1001_1|1|1|0|0|0|1|0|3|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7.7|2|137.5|90|68|90|sound 135|null|sound 5|effect1|99|0|1")]
+    [InlineData("6|Brannoc|Brannoc|1001_effup_W1|1001_2|1|1|0|0|0|1|0|3|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5.25|1.5|121|79|60|79|null|null|sound 1|effect2|100|0|1")]
+    [InlineData("7|Brannoc|Brannoc|1001_effup_E1|1001_3|1|1|0|0|0|1|0|3|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|14|5|200|183|100|183|null|null|sound 2|effect3|99|0|1")]
+    [InlineData("8|Brannoc|Brannoc|torvik_R_effup|1001_4|2.5|2.5|0.1|0.1|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|35|9|300|442|150|442|sound 1679|null|sound 3|effect4|100|0|1")]
+    [InlineData("9|Tavrik|Tavrik|1005_effup_A1|n|0.5|0.5|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 2|effect1|1|0|1")]
+    [InlineData("10|Tavrik|Tavrik|1005_effup_A2|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect2|1|0|1")]
+    [InlineData("11|Tavrik|Tavrik|1005_effup_A3|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 3|effect3|1|0|1")]
+    [InlineData("12|Tavrik|Tavrik|1005_effup_A4|n|1|1|0|0|0|1|0|10|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect4|99|0|1")]
+    [InlineData("13|Tavrik|Tavrik|1005_effup_Q1|1005_1|1.5|1.5|0|0|0|1|0|10|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5.04|2|97.5|108|48|108|null|null|sound 4|effect2|99|0|1")]
+    [InlineData("14|Tavrik|Tavrik|1005_effup_W1|1005_2|2.2|2.2|0.1|0.9|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5.6|4|130|130|65|130|sound 390|null|sound 5|effect1|99|0|1")]
+    [InlineData("15|Tavrik|Tavrik|1005_effup_E1|1005_3|2|2|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|4,0,0,0,0,0,0,0,0,0|6.16|2|162.5|173|81|173|null|null|sound 1|effect1|99|0|1")]
+    [InlineData("16|Tavrik|Tavrik|1005_effup_R1|1005_4|1.5|1.5|0.1|0.1|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|25.2|9|325|347|162|347|sound 791|null|sound 2|effect3|100|0|3")]
+    [InlineData("17|2001|2001|2001_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2001_A1|null|null|effect1|1|0|1")]
+    [InlineData("19|2001|2001|2001_W_effup|skill_3|2|2|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|6|4|0|1|0|1|2001_W1|null|null|effect3|99|0|1")]
+    [InlineData("20|2002|2002|2002_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2002_A1|null|null|effect4|1|0|1")]
+    [InlineData("22|2002|2002|2002_effup_W1|skill_3|2|2|0|0|0|1|0|4|0|1|null|3|0|4,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|6|4|0|1|0|1|2002_W1|null|null|effect1|99|0|1")]
+    [InlineData("23|2003|2003|2003_effup_A|skill_1|2|2|0|0|0|1|0|0|0|1|null|3|1|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2003_A1|null|null|effect2|1|0|1")]
+    [InlineData("24|2003|2003|2003_effup_Q|skill_2|2|2|0|0|0|1|0|0|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|3|3|0|1|0|1|2003_Q1|null|null|effect3|99|0|1")]
+    [InlineData("25|2004|2004|2004_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|0|0|1|2004_A_role|3|1|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2004_A|null|2004_boom|2004_A_role_hit|100|0|1")]
+    [InlineData("26|2005|2005|2005_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2005_A1|null|null|effect1|1|0|1")]
+    [InlineData("27|2005|2005|2005_effup_Q1|skill_1|2|2|0|0|0|1|0|5|5|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|4|1.5|0|1|0|1|2005_Q1|null|null|effect2|99|0|1")]
+    [InlineData("30|2006|2006|2006_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|0|0|1|null|3|1|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2006_A1|null|null|effect1|1|0|1")]
+    [InlineData("31|2006|2006|2006_effup_Q1|skill_2|1.5|1.5|0|0|0|1|0|0|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5|1.5|0|1|0|1|2006_Q1|null|null|effect1|99|0|1")]
+    [InlineData("32|2007|2007|2007_effup_A1|skill_1|2.5|2.5|0|0|0|1|0|7|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2007_A1_1|null|null|effect2|1|0|1")]
+    [InlineData("33|2007|2007|2007_effup_Q1|skill_2|2|2|0|0|0|1|0|7|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|3.5|1.5|0|1|0|1|2007_Q1|null|null|effect3|1|0|1")]
+    [InlineData("34|2007|2007|2007_effup_W1|skill_3|2|2|0|0|0|1|0|7|7|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|0|1|0|1|2007_W1|null|null|effect4|99|0|1")]
+    [InlineData("35|2007|2007|2007_effup_E1|skill_4|4|4|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|5|0|1|0|1|2007_E1|null|null|effect1|99|0|1")]
+    [InlineData("36|2008|2008|2008_effup_A1|skill_1|1.5|1.5|0|0|0|1|0|5|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|2008_A1|null|null|effect3|1|0|1")]
+    [InlineData("38|2008|2008|2008_effup_W1|skill_3|1.5|1.5|0|0|0|1|0|8|5|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|4|0|1|0|1|2008_W1|null|null|effect1|99|0|1")]
+    [InlineData("39|Brannoc QX4|Brannoc QX4|1003_effup_A1|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 2|effect1|1|0|1")]
+    [InlineData("40|Brannoc QX4|Brannoc QX4|1003_effup_A2|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect2|1|0|1")]
+    [InlineData("41|Brannoc QX4|Brannoc QX4|1003_effup_A3|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 3|effect3|1|0|1")]
+    [InlineData("42|Brannoc QX4|Brannoc QX4|1003_effup_A4|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect4|1|0|1")]
+    [InlineData("43|Brannoc QX4|Brannoc QX4|1003_effup_A5|n|1|1|0|0|0|1|0|10|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 4|effect1|99|0|1")]
+    [InlineData("44|Brannoc QX4|Brannoc QX4|1003_effup_Q|1003_1|1.5|1.5|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|8.74|4|315|250|157|250|sound 390|null|sound 5|effect1|99|0|1")]
+    [InlineData("45|Brannoc QX4|Brannoc QX4|1003_effup_W|1003_2|2|2|0.1|0.9|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|38|0.1|486|431|243|431|null|null|sound 1|effect2|99|0|1")]
+    [InlineData("46|Brannoc QX4|Brannoc QX4|1003_effup_E|1003_3|2|2|0|0|0|1|0|10|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|15.2|3|250|361|125|361|null|null|sound 2|effect3|100|0|1")]
+    [InlineData("47|Brannoc QX4|Brannoc QX4|1003_effup_R|1003_4|1|1|0.1|0.1|0.8|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|38|16|750|939|375|939|sound 397|null|sound 3|effect4|100|0|3")]
+    [InlineData("48|Drummel|Drummel|1002_effup_A1|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 2|effect1|1|0|1")]
+    [InlineData("49|Drummel|Drummel|1002_effup_A2|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect2|1|0|1")]
+    [InlineData("50|Drummel|Drummel|1002_effup_A3|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 3|effect3|1|0|1")]
+    [InlineData("51|Drummel|Drummel|1002_effup_A4|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect4|1|0|1")]
+    [InlineData("52|Drummel|Drummel|1002_effup_A5|n|1|1|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 4|effect1|99|0|1")]
+    [InlineData("53|Drummel|Drummel|1002_effup_Q|1002_1|1|1|0|0|0|1|0|3|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5.55|1.5|112.5|81|56|81|null|null|sound 5|effect1|99|0|1")]
+    [InlineData("54|Drummel|Drummel|1002_effup_W|1002_2|1|1|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7.4|1.5|187.5|136|93|136|sound 390|null|sound 1|effect2|99|0|1")]
+    [InlineData("55|Drummel|Drummel|1002_effup_E|1002_3|1.8|1.8|0|0|0|1|0|10|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|11.1|4|225|275|112|275|null|null|sound 2|effect3|99|0|1")]
+    [InlineData("56|Drummel|Drummel|1002_effup_R|1002_4|1|1|0.1|0.1|0.8|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|37|6|650|772|325|772|sound 1821|null|sound 2|effect4|100|0|1")]
+    [InlineData("57|Morwen|Morwen|1004_effup_A1|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect1|1|0|1")]
+    [InlineData("58|Morwen|Morwen|1004_effup_A2|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 3|effect2|1|0|1")]
+    [InlineData("59|Morwen|Morwen|1004_effup_A3|n|0.3|0.3|0|0|0|1|0|3|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 1|effect3|1|0|1")]
+    [InlineData("60|Morwen|Morwen|1004_effup_A4|n|1|1|0|0|0|1|0|10|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|sound 4|effect4|99|0|1")]
+    [InlineData("62|Morwen|Morwen|1004_effup_Q|1004_1|2.2|2.2|0.1|0.9|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5.94|3|210|138|105|138|null|null|sound 5|effect3|99|0|1")]
+    [InlineData("63|Morwen|Morwen|1004_effup_W|1004_2|1.5|1.5|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7.59|5|315|208|157|208|sound 390|null|sound 1|effect1|99|0|1")]
+    [InlineData("64|Morwen|Morwen|1004_effup_E|1004_3|1.3|1.3|0|0|0|1|0|10|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|3.3|2|140|92|70|92|null|null|sound 2|effect2|99|0|1")]
+    [InlineData("65|Morwen|Morwen|1004_effup_R|1004_4|1.3|1.3|0.1|0.1|1|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|29.7|13|560|370|280|370|sound 791|null|sound 3|effect4|100|0|3")]
+    [InlineData("66|Quessa|Quessa|1006_effup_A1|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1006_A1|null|null|null|1|0|1")]
+    [InlineData("67|Quessa|Quessa|1006_effup_A2|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1006_A2|null|null|null|1|0|1")]
+    [InlineData("68|Quessa|Quessa|1006_effup_A3|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1006_A3|null|null|null|1|0|1")]
+    [InlineData("69|Quessa|Quessa|1006_effup_A4|n|0.5|1|0|0|0|1|0|4|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1006_A4|null|null|null|1|0|1")]
+    [InlineData("70|Quessa|Quessa|1006_effup_A5|n|1|1|0|0|0|1|0|4|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1006_A5|null|null|null|99|0|1")]
+    [InlineData("71|Quessa|Quessa|1006_effup_Q|1006_1|2|2.2|0.1|1.7|0.2|1|0|5|0|1|null|3|0|2,2,2,2,0,0,0,0,0,0|2,4,0,-4,0,0,0,0,0,0|8.36|3|175|124|87|124|1006_Q1|null|null|null|100|0|3")]
+    [InlineData("72|Quessa|Quessa|1006_effup_W|1006_2|1.3|1.3|0|0|0|1|0|5|0|1|null|3|0|2,2,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|11.4|2|200|166|100|166|1006_W1|null|null|null|99|0|2")]
+    [InlineData("73|Quessa|Quessa|1006_effup_E|1006_3|2.7|2.7|0.1|0.35|0.5|1|0|5|0|1|null|3|0|2,2,2,0,0,0,0,0,0,0|0,2,2,0,0,0,0,0,0,0|15.2|4|312.5|333|156|333|1006_E1|1006_E4|null|null|99|0|4")]
+    [InlineData("74|Quessa|Quessa|1006_effup_R|1006_4|3|3|0.1|0.1|1.2|1|0|0|0|1|null|3|0|2,2,2,2,4,0,0,0,0,0|1,1,1,1,2,0,0,0,0,0|38|15|437.5|628|218|628|1006_R1|null|null|null|100|0|5")]
+    [InlineData("75|Harvok|Harvok|1008_effup_A1|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1008_A1|null|null|null|1|0|1")]
+    [InlineData("76|Harvok|Harvok|1008_effup_A2|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1008_A2|null|null|null|1|0|1")]
+    [InlineData("77|Harvok|Harvok|1008_effup_A3|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1008_A3|null|null|null|1|0|1")]
+    [InlineData("78|Harvok|Harvok|1008_effup_A4|n|1|1|0|0|0|1|0|4|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1008_A4|null|null|null|1|0|1")]
+    [InlineData("79|Harvok|Harvok|1008_effup_A5|n|1|1|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1008_A5|null|null|null|99|0|1")]
+    [InlineData("80|Harvok|Harvok|1008_effup_Q|1008_1|1|1|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|3.5|3|200|166|100|166|1008_Q|null|null|null|99|0|1")]
+    [InlineData("81|Harvok|Harvok|1008_effup_W|1008_2|2|2|0|0|0|1|0|4|0|1|null|3|0|2,2,2,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7|4|400|332|200|332|1008_W1|null|null|null|99|0|3")]
+    [InlineData("82|Harvok|Harvok|1008_effup_E|1008_3|1|1|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|4,0,0,0,0,0,0,0,0,0|5|5|300|232|150|232|1008_E|null|null|null|100|0|1")]
+    [InlineData("83|Harvok|Harvok|1008_effup_R|1008_4|3|3|0.1|0.3|1.6|1|0|0|0|0|null|3|0|2,2,2,2,2,2,2,2,0,0|2,2,2,2,2,2,2,2,0,0|35|13|1500|991|750|991|1008_R1|null|null|null|100|0|10")]
+    [InlineData("84|Daekorr|Daekorr|1009_effup_A1|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1009_a1|null|null|null|1|0|1")]
+    [InlineData("85|Daekorr|Daekorr|1009_effup_A2|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1009_a2|null|null|null|1|0|1")]
+    [InlineData("86|Daekorr|Daekorr|1009_effup_A3|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1009_a3|null|null|null|1|0|1")]
+    [InlineData("87|Daekorr|Daekorr|1009_effup_A4|n|0.5|1|0|0|0|1|0|4|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1009_a4|null|null|null|1|0|1")]
+    [InlineData("88|Daekorr|Daekorr|1009_effup_A5|n|1|1|0|0|0|1|0|5|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1009_a5|null|null|null|99|0|1")]
+    [InlineData("89|Daekorr|Daekorr|1009_effup_Q|1009_1|0.7|0.8|0.1|0.1|0.2|1|0|6|0|1|null|3|0|2,0,0,0,0,0,0,0,0,0|4,0,0,0,0,0,0,0,0,0|4|1.2|148.5|89|74|89|1009_q1|null|null|null|100|0|1")]
+    [InlineData("90|Daekorr|Daekorr|1009_effup_W|1009_2|1.1|1.2|0|0|0|1|0|8|0|1|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|6|4|330|240|165|240|1009_w1|null|null|null|99|0|6")]
+    [InlineData("91|Daekorr|Daekorr|1009_effup_E|1009_3|0.8|0.9|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|8|2.5|330|240|165|240|1009_e1|null|null|null|99|0|6")]
+    [InlineData("92|Daekorr|Daekorr|1009_effup_R|1009_4|1.9|2|0.1|0.1|1.1|1|0|8|0|1|null|3|0|2,2,2,2,2,2,2,2,2,2|2,2,2,2,2,2,2,2,2,4|35|13|1155|903|577|903|1009_r1|null|null|null|100|0|10")]
+    [InlineData("93|Solvane|Solvane|1010_effup_A1|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1010_a1|null|null|null|1|0|1")]
+    [InlineData("94|Solvane|Solvane|1010_effup_A2|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1010_a2|null|null|null|1|0|1")]
+    [InlineData("95|Solvane|Solvane|1010_effup_A3|n|0.5|1|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1010_a3|null|null|null|1|0|1")]
+    [InlineData("96|Solvane|Solvane|1010_effup_A4|n|1|1|0.1|0.4|0.2|1|0|4|0|1|null|3|0|2,0,0,0,0,0,0,0,0,0|2,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1010_a4|null|null|null|99|0|1")]
+    [InlineData("98|Solvane|Solvane|1010_effup_Q|1010_1|2|2.1|0.1|1.3|0.2|1|0|4|0|1|null|3|0|2,2,2,0,0,0,0,0,0,0|0,0,4,0,0,0,0,0,0,0|3.5|3|360|161|180|161|1010_q1|null|null|null|100|0|3")]
+    [InlineData("99|Solvane|Solvane|1010_effup_W|1010_2|1.5|1.6|0.1|0.8|0.4|1|0|0|0|0|null|3|0|2,2,0,0,0,0,0,0,0,0|0,4,0,0,0,0,0,0,0,0|6|4|288|230|144|230|1010_w1|null|null|null|100|0|2")]
+    [InlineData("100|Solvane|Solvane|1010_effup_E|1010_3|1.5|1.5|0.1|1|0.2|1|0|4|0|1|null|3|0|2,2,2,2,0,0,0,0,0,0|0,0,0,4,0,0,0,0,0,0|8|4|297|229|148|229|1010_e1|null|null|null|100|0|2")]
+    [InlineData("101|Solvane|Solvane|1010_effup_R|1010_4|2|2.2|0.1|1.3|0.5|1|0|4|0|1|null|3|0|1,1,1,1,1,1,2,0,0,0|0,0,0,0,0,0,2,0,0,0|32|3|1260|985|630|985|1010_r1|null|null|null|100|0|7")]
+    [InlineData("102|Ravelin|Ravelin|1011_effup_A1|n|0.4|0.5|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|1|1|0|1|1011_a1|null|null|null|1|0|1")]
+    [InlineData("103|Ravelin|Ravelin|1011_effup_A2|n|0.4|0.5|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|1|1|0|1|1011_a2|null|null|null|1|0|1")]
+    [InlineData("104|Ravelin|Ravelin|1011_effup_A3|n|0.5|0.6|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|1|1|0|1|1011_a3|null|null|null|1|0|1")]
+    [InlineData("105|Ravelin|Ravelin|1011_effup_A4|n|0.5|0.6|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|1|1|0|1|1011_a4|null|null|null|1|0|1")]
+    [InlineData("106|Ravelin|Ravelin|1011_effup_A5|n|0.6|0.7|0|0|0|1|0|2|0|1|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|3|1|1|0|1|1011_a5|null|null|null|99|0|1")]
+    [InlineData("107|Ravelin|Ravelin|1011_effup_Q|1011_1|1.5|1.6|0.1|1|0.2|1|0|0|0|0|null|3|0|1,1,2,0,0,0,0,0,0,0|0,0,4,0,0,0,0,0,0,0|3|6|278|166|138|166|1011_q1|null|null|null|99|0|3")]
+    [InlineData("108|Ravelin|Ravelin|1011_effup_W|1011_2|1.3|1.4|0|0|0|1|0|4|0|1|null|3|0|1,1,1,1,1,2,0,0,0,0|0,0,0,0,0,2,0,0,0,0|7|6|370|219|185|219|1011_w1|null|null|null|99|0|6")]
+    [InlineData("109|Ravelin|Ravelin|1011_effup_E|1011_3|0.6|0.7|0.1|0|0.1|1|0|8|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|4|1|278|221|138|221|1011_e1|null|null|null|99|0|1")]
+    [InlineData("110|Ravelin|Ravelin|1011_effup_R|1011_4|3|3.1|0.1|0.4|1.4|1|0|0|0|0|null|3|0|1,1,1,1,1,1,2,0,0,0|0,0,0,0,0,0,4,0,0,0|35|7|1295|1031|647|1031|1011_r1|null|null|null|100|0|7")]
+    [InlineData("111|Velmora|Velmora|1012_effup_A1|n|0.4|0.5|0|0|0|1|0|0|0|0|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1012_a1|null|null|effect4|1|0|1")]
+    [InlineData("112|Velmora|Velmora|1012_effup_A2|n|0.9|0.9|0|0|0|1|0|0|0|0|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1012_a2|null|null|effect4|1|0|1")]
+    [InlineData("113|Velmora|Velmora|1012_effup_A3|n|0.9|0.9|0|0|0|1|0|0|0|0|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1012_a3|null|null|effect4|1|0|1")]
+    [InlineData("114|Velmora|Velmora|1012_effup_A4|n|0.7|0.8|0|0|0|1|0|0|0|0|null|3|0|1,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|1012_a4|null|null|effect4|99|0|1")]
+    [InlineData("116|Velmora|Velmora|1012_effup_Q|1012_1|1.3|1.3|0|0|0|1|0|-4|0|0|null|3|0|2,2,2,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|4|11|165|181|82|181|1012_q1|null|null|effect4|99|0|3")]
+    [InlineData("117|Velmora|Velmora|1012_effup_W|1012_2|3|3|0|0|0|1|0|4|0|1|null|3|0|2,2,2,2,2,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7|11|165|181|82|181|1012_w1|null|null|effect4|99|0|5")]
+    [InlineData("118|Velmora|Velmora|1012_effup_E|1012_3|0.7|0.8|0.1|0.3|0.2|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|4,0,0,0,0,0,0,0,0,0|5|1|248|241|123|241|1012_e1|null|null|effect4|100|0|1")]
+    [InlineData("119|Velmora|Velmora|1012_effup_R|1012_4|2.4|2.4|0.1|1.8|0.5|1|0|0|0|0|null|3|0|1,1,1,1,1,1,1,2,0,0|0,0,0,0,0,0,0,4,0,0|35|20|1155|841|577|841|1012_r1|null|null|effect4|100|0|8")]
+    [InlineData("120|Quillane|Quillane|1015_effup_A1|n|0.4|0.5|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|0|0|1|null|null|null|null|1|0|1")]
+    [InlineData("121|Quillane|Quillane|1015_effup_A2|n|0.9|0.9|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|0|0|1|null|null|null|null|1|0|1")]
+    [InlineData("122|Quillane|Quillane|1015_effup_A3|n|0.9|0.9|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|0|0|1|null|null|null|null|1|0|1")]
+    [InlineData("123|Quillane|Quillane|1015_effup_A4|n|0|1|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|0|0|1|null|null|null|null|1|0|1")]
+    [InlineData("124|Quillane|Quillane|1015_effup_A5|n|1|1|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|null|null|99|0|1")]
+    [InlineData("125|Quillane|Quillane|1015_effup_Q|1015_1|1|1|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|4|11|165|181|138|166|null|null|null|null|99|0|1")]
+    [InlineData("126|Quillane|Quillane|1015_effup_W|1015_2|3|3|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|7|11|165|181|185|219|null|null|null|null|99|0|1")]
+    [InlineData("127|Quillane|Quillane|1015_effup_E|1015_3|1.5|1.5|0|0|0|1|0|0|0|1|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5|1|248|241|138|221|null|null|null|null|99|0|1")]
+    [InlineData("128|Quillane|Quillane|1015_effup_R|1015_4|3|3|0|0|0|1|0|0|0|0|null|3|0|0,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|35|20|1155|841|647|1031|null|null|null|null|100|0|1")]
+    [InlineData("129|2009|2009|2009_effup_A1|skill_1|2|2|0|0|0|1|0|4|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|null|null|99|0|1")]
+    [InlineData("131|2009|2009|2009_effup_W|skill_3|2|2|0|0|0|1|0|6|5|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5|1.75|0|1|0|1|null|null|null|null|99|0|1")]
+    [InlineData("133|2010|2010|2010_effup_A1|skill_1|2|2|0|0|0|1|0|4|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|null|null|99|0|1")]
+    [InlineData("134|2010|2010|2010_effup_A1|skill_2|2|2|0|0|0|1|0|4|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|5|2|0|1|0|1|null|null|null|null|99|0|1")]
+    [InlineData("135|2011|2011|2011_effup_A1|skill_1|2|2|0|0|0|1|0|4|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|1|1|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("136|2011|2011|2011_effup_Q|skill_2|2|2|0|0|0|1|0|4|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|3|1.8|0|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("137|2012|2012|2012_effup_A1|skill_1|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|2|1|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("138|2012|2012|2012_effup_Q|skill_2|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|2.5|4|0|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("139|2013|2013|2013_effup_A1|skill_1|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|2|1|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("140|2013|2013|2013_effup_Q|skill_2|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|2.5|4|0|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("141|2014|2014|2014_effup_A1|skill_1|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|0|2|1|1|0|1|null|null|null|null|100|0|1")]
+    [InlineData("142|2014|2014|2014_effup_Q|skill_2|2|2|0|0|0|1|0|0|0|0|null|3|0|2,0,0,0,0,0,0,0,0,0|0,0,0,0,0,0,0,0,0,0|2.5|4|0|1|0|1|null|null|null|null|100|0|1")]
+    public void Every_row_holds_its_written_values(string written)
+    {
+        var expected = written.Split('|');
+        Assert.Equal(FieldOrder.Length, expected.Length);
+        var row = S(int.Parse(expected[0], CultureInfo.InvariantCulture));
+        for (var i = 0; i < FieldOrder.Length; i++)
+        {
+            var field = typeof(qd_skill).GetField(FieldOrder[i])!;
+            object want = field.FieldType switch
+            {
+                var t when t == typeof(int) => int.Parse(expected[i], CultureInfo.InvariantCulture),
+                var t when t == typeof(float) => float.Parse(expected[i], CultureInfo.InvariantCulture),
+                var t when t == typeof(int[]) => expected[i].Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray(),
+                _ => expected[i],
+            };
+            var got = field.GetValue(row);
+            if (want is int[] wa) Assert.True(wa.SequenceEqual((int[])got!), $"row {row.id}, {field.Name}");
+            else Assert.True(Equals(want, got), $"row {row.id}, {field.Name}: expected {want}, got {got}");
         }
     }
 }

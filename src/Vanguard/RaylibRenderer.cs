@@ -61,7 +61,7 @@ internal sealed class RaylibRenderer : IDisposable
                     if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
                     break;
                 case DrawOp.PushClip:
-                    var clip = _clips.Count > 0 ? Intersect(_clips.Peek(), c.Dest) : c.Dest;
+                    var clip = _clips.Count > 0 ? RectF.Intersect(_clips.Peek(), c.Dest) : c.Dest;
                     _clips.Push(clip);
                     ApplyClip();
                     break;
@@ -86,14 +86,6 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        var x = Math.Max(a.X, b.X);
-        var y = Math.Max(a.Y, b.Y);
-        var r = Math.Min(a.Right, b.Right);
-        var bt = Math.Min(a.Bottom, b.Bottom);
-        return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, bt - y));
-    }
 
     private void DrawPicture(in DrawCommand c)
     {

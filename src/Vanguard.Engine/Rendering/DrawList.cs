@@ -8,6 +8,16 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
     public float Right => X + Width;
     public float Bottom => Y + Height;
     public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public static RectF Intersect(RectF a, RectF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var r = MathF.Min(a.Right, b.Right);
+        var bottom = MathF.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, MathF.Max(0, r - x), MathF.Max(0, bottom - y));
+    }
 }
 
 /// <summary>RGBA with components 0..1 (values above 1 are clamped when drawn).</summary>

@@ -175,7 +175,7 @@ public static class UISystem
         var childClip = clip;
         if (clips)
         {
-            childClip = Intersect(clip, rt!.screenRect);
+            childClip = RectF.Intersect(clip, rt!.screenRect);
             _entries.Add(new Entry(EntryKind.PushClip, null, null, null, childClip));
         }
         for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, childClip, canvas);
@@ -204,14 +204,6 @@ public static class UISystem
         return false;
     }
 
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        var x = MathF.Max(a.X, b.X);
-        var y = MathF.Max(a.Y, b.Y);
-        var r = MathF.Min(a.Right, b.Right);
-        var btm = MathF.Min(a.Bottom, b.Bottom);
-        return new RectF(x, y, MathF.Max(0, r - x), MathF.Max(0, btm - y));
-    }
 
     // ---- hit testing --------------------------------------------------------------------------
 

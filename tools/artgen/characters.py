@@ -450,19 +450,20 @@ def bat(c, lk, p):
     def wing(f, off):
         sx, sy = cx - 1 * s, cy + 2 * s
         ang = math.radians(150 - flap * 55 + off)
-        tip = (sx + math.cos(ang) * 17 * s, sy + math.sin(ang) * 17 * s)
-        rear = (cx - 5 * s, cy - 2 * s)
-        pts = [(sx, sy), tip]
-        for k in range(1, 4):
-            t = k / 4.0
-            bx_ = tip[0] + (rear[0] - tip[0]) * t
-            by_ = tip[1] + (rear[1] - tip[1]) * t
-            # scallops pulled towards the shoulder
-            pts.append((bx_ + (sx - bx_) * 0.25, by_ + (sy - by_) * 0.25))
-            pts.append((bx_, by_))
-        pts.append(rear)
-        c.poly(pts, shade(lk.wings or body, f))
-        c.line(sx, sy, tip[0], tip[1], shade(lk.wings or body, f * 0.7), 1)
+        ux, uy = math.cos(ang), math.sin(ang)
+        vx, vy = -uy, ux  # towards the trailing edge
+
+        def pt(u, v):
+            return (sx + (ux * u + vx * v) * s, sy + (uy * u + vy * v) * s)
+
+        col = shade(lk.wings or body, f)
+        pts = [pt(0, -1), pt(9, -2.5), pt(18, 0), pt(14, 4), pt(13, 8.5), pt(9, 6), pt(7, 10), pt(4, 6.5), pt(0, 7)]
+        c.poly(pts, col)
+        bone = shade(col, 0.7)
+        c.line(*pt(0, -1), *pt(9, -2.5), bone, 1)
+        c.line(*pt(9, -2.5), *pt(18, 0), bone, 1)
+        c.line(*pt(9, -2.5), *pt(13, 8), bone, 1)
+        c.line(*pt(9, -2.5), *pt(7, 9.5), bone, 1)
 
     wing(0.65, 18)
     c.ellipse(cx, cy, 6 * s, 5 * s, body)

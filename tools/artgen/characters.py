@@ -244,6 +244,12 @@ def humanoid(c, lk, p, team_glow=None):
     def draw_arm(sa, ea, f, weapon, wa, front):
         elbow, hand, fa = arm(sa, ea, None)
         col = shade(sleeve, f)
+        if front:
+            # a dark contour keeps the front arm apart from the body behind it
+            line = shade(OUTLINE, 1.0)
+            c.capsule(shoulder[0], shoulder[1], elbow[0], elbow[1], limb_w + 1, line)
+            c.capsule(elbow[0], elbow[1], hand[0], hand[1], limb_w * 0.9 + 1, line)
+            c.circle(hand[0], hand[1], 1.7 * s * bw * lk.fist + 1, line)
         c.capsule(shoulder[0], shoulder[1], elbow[0], elbow[1], limb_w, col)
         c.capsule(elbow[0], elbow[1], hand[0], hand[1], limb_w * 0.9, shade(lk.skin if not lk.bones else sleeve, f))
         res = None
@@ -294,6 +300,10 @@ def humanoid(c, lk, p, team_glow=None):
         c.circle(nx, ny - 1 * s, tw * 0.82, lk.body)
         if lk.belly:
             c.ellipse(hx + ldx * torso * 0.45 + px * tw * 0.35, hy + ldy * torso * 0.45, tw * 0.55, torso * 0.35, lk.belly, -lean)
+        if lk.spots:
+            for (u, v, r) in ((0.35, -0.4, 1.6), (0.6, 0.3, 1.3), (0.8, -0.2, 1.1), (0.2, 0.5, 1.0)):
+                sx_, sy_ = hx + ldx * torso * u + px * tw * v, hy + ldy * torso * u + py * tw * v
+                c.ellipse(sx_, sy_, r * s * 1.4, r * s, lk.spots)
         # belt
         bx0, by0 = hx + ldx * 2.5 * s, hy + ldy * 2.5 * s
         c.capsule(bx0 - px * tw * 0.95, by0 - py * tw * 0.95, bx0 + px * tw * 0.95, by0 + py * tw * 0.95, 1.1 * s, lk.trim)

@@ -12,6 +12,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         public Texture2D Texture;
         public int Version;
+        public PictureFilter Filter;
     }
 
     private readonly ConditionalWeakTable<Picture, GpuTexture> _textures = new();
@@ -101,9 +102,15 @@ internal sealed class RaylibRenderer : IDisposable
             var img = Raylib.GenImageColor(p.Width, p.Height, Color.Blank);
             g = new GpuTexture { Texture = Raylib.LoadTextureFromImage(img), Version = -1 };
             Raylib.UnloadImage(img);
-            Raylib.SetTextureFilter(g.Texture, TextureFilter.Bilinear);
+            g.Filter = p.Filter;
+            Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
             _textures.Add(p, g);
             _allTextures.Add(g.Texture);
+        }
+        if (g.Filter != p.Filter)
+        {
+            g.Filter = p.Filter;
+            Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
         }
         if (g.Version != p.Version)
         {
@@ -166,6 +173,8 @@ internal sealed class RaylibRenderer : IDisposable
         }
         return result;
     }
+
+    private static TextureFilter ToFilter(PictureFilter f) => f == PictureFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear;
 
     private static Rectangle ToRect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 

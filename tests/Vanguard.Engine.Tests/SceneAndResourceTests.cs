@@ -108,6 +108,19 @@ public class SceneAndResourceTests : IDisposable
         Assert.IsType<Sprite>(Resources.Load("Images/UI/Dot"));
     }
 
+    [Theory]
+    [InlineData("""{ "pixelsPerUnit": 30, "pivot": [0.5, 0.125], "filter": "point" }""", 30f, 0.125f, PictureFilter.Point)]
+    [InlineData("""{ "filter": "smooth" }""", 100f, 0.5f, PictureFilter.Smooth)]
+    [InlineData("""{ "filter": 3 }""", 100f, 0.5f, PictureFilter.Smooth)]
+    public void PictureSettingsSetScalePivotAndFilter(string settings, float ppu, float pivotY, PictureFilter filter)
+    {
+        using var game = new HeadlessGame(_content.With("Art/Px.png", Png.Encode(new Picture(4, 4))).With("Art/Px.png.json", settings).Root);
+        var sprite = Resources.Load<Sprite>("Art/Px")!;
+        Assert.Equal(ppu, sprite.pixelsPerUnit);
+        Assert.Equal(pivotY, sprite.pivot.Y);
+        Assert.Equal(filter, sprite.texture.Filter);
+    }
+
     [Fact]
     public void DestroyedTemplateIsReadAgain()
     {

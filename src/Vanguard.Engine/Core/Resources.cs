@@ -201,6 +201,8 @@ public static class Resources
                     pivot = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
                 if (r.TryGetProperty("rect", out var rc) && rc.ValueKind == JsonValueKind.Array && rc.GetArrayLength() == 4)
                     rect = new RectF(rc[0].GetSingle(), rc[1].GetSingle(), rc[2].GetSingle(), rc[3].GetSingle());
+                if (r.TryGetProperty("filter", out var f) && f.ValueKind == JsonValueKind.String)
+                    pic.Filter = string.Equals(f.GetString(), "point", StringComparison.OrdinalIgnoreCase) ? PictureFilter.Point : PictureFilter.Smooth;
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
             {

@@ -1,5 +1,8 @@
 namespace Vanguard.Engine.Rendering;
 
+/// <summary>How a picture is sampled when drawn larger or smaller than its pixels.</summary>
+public enum PictureFilter { Smooth, Point }
+
 /// <summary>
 /// A decoded picture: RGBA8 pixels, rows top to bottom. The backend uploads it to the GPU on
 /// first use and again whenever <see cref="Version"/> changes.
@@ -11,6 +14,9 @@ public sealed class Picture
     public byte[] Pixels { get; }
     public string? Path { get; init; }
     public int Version { get; private set; }
+
+    /// <summary>Pixel art keeps hard edges with <see cref="PictureFilter.Point"/>.</summary>
+    public PictureFilter Filter { get; set; }
 
     public Picture(int width, int height, byte[]? pixels = null)
     {

@@ -189,6 +189,7 @@ public static class Resources
         var ppu = 100f;
         var pivot = new Vector2(0.5f, 0.5f);
         RectF? rect = null;
+        Vector4 border = default;
         var meta = file + ".json";
         if (File.Exists(meta))
         {
@@ -201,6 +202,8 @@ public static class Resources
                     pivot = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
                 if (r.TryGetProperty("rect", out var rc) && rc.ValueKind == JsonValueKind.Array && rc.GetArrayLength() == 4)
                     rect = new RectF(rc[0].GetSingle(), rc[1].GetSingle(), rc[2].GetSingle(), rc[3].GetSingle());
+                if (r.TryGetProperty("border", out var b) && b.ValueKind == JsonValueKind.Array && b.GetArrayLength() == 4)
+                    border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
                 if (r.TryGetProperty("filter", out var f) && f.ValueKind == JsonValueKind.String)
                     pic.Filter = string.Equals(f.GetString(), "point", StringComparison.OrdinalIgnoreCase) ? PictureFilter.Point : PictureFilter.Smooth;
             }
@@ -209,6 +212,8 @@ public static class Resources
                 Debug.LogError($"Sprite settings '{path}.png.json' are malformed: {e.Message}");
             }
         }
-        return Sprite.Create(pic, rect, pivot, ppu);
+        var sprite = Sprite.Create(pic, rect, pivot, ppu);
+        sprite.border = border;
+        return sprite;
     }
 }

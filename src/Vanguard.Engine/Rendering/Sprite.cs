@@ -14,6 +14,9 @@ public sealed class Sprite : Object
     public Vector2 pivot { get; }
     public float pixelsPerUnit { get; }
 
+    /// <summary>Nine-slice borders in picture pixels: left, bottom, right, top (X, Y, Z, W).</summary>
+    public Vector4 border { get; set; }
+
     public Sprite(Picture texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100f)
     {
         this.texture = texture;

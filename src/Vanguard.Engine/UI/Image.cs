@@ -2,7 +2,7 @@ using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Engine.UI;
 
-public enum ImageType { Simple, Filled }
+public enum ImageType { Simple, Filled, Sliced }
 public enum FillMethod { Horizontal, Vertical, Radial360 }
 
 /// <summary>A sprite or a plain colour filling its box, optionally only partly (fill amount).</summary>
@@ -74,7 +74,40 @@ public sealed class Image : Graphic
             else (dest, source) = Cut(dest, source, fillMethod, fillOrigin, _fillAmount);
         }
         if (sprite is null) list.Rect(dest, c);
+        else if (type == ImageType.Sliced && sprite.border != System.Numerics.Vector4.Zero)
+        {
+            var k = rt.canvas?.ScaleFactor(new System.Numerics.Vector2(Core.Screen.width, Core.Screen.height)) ?? 1;
+            DrawSliced(list, sprite, dest, c, k);
+        }
         else list.Image(sprite.texture, source, dest, c);
+    }
+
+    /// <summary>
+    /// Nine-slice: corners keep their size (one picture pixel per canvas unit), edges stretch along
+    /// one axis and the centre along both, so one panel picture serves every window size.
+    /// </summary>
+    internal static void DrawSliced(DrawList list, Sprite sprite, RectF dest, Rgba color, float pixelsPerPicturePixel)
+    {
+        var src = sprite.rect;
+        var b = sprite.border;
+        float l = b.X, bottom = b.Y, r = b.Z, top = b.W;
+        // Borders shrink together when the box is smaller than the two borders.
+        var kx = Math.Min(pixelsPerPicturePixel, (l + r) > 0 ? dest.Width / (l + r) : pixelsPerPicturePixel);
+        var ky = Math.Min(pixelsPerPicturePixel, (top + bottom) > 0 ? dest.Height / (top + bottom) : pixelsPerPicturePixel);
+        float[] sx = [src.X, src.X + l, src.Right - r, src.Right];
+        float[] sy = [src.Y, src.Y + top, src.Bottom - bottom, src.Bottom];
+        float[] dx = [dest.X, dest.X + l * kx, dest.Right - r * kx, dest.Right];
+        float[] dy = [dest.Y, dest.Y + top * ky, dest.Bottom - bottom * ky, dest.Bottom];
+        for (var row = 0; row < 3; row++)
+        for (var col = 0; col < 3; col++)
+        {
+            var sw = sx[col + 1] - sx[col];
+            var sh = sy[row + 1] - sy[row];
+            var dw = dx[col + 1] - dx[col];
+            var dh = dy[row + 1] - dy[row];
+            if (sw <= 0 || sh <= 0 || dw <= 0 || dh <= 0) continue;
+            list.Image(sprite.texture, new RectF(sx[col], sy[row], sw, sh), new RectF(dx[col], dy[row], dw, dh), color);
+        }
     }
 
     /// <summary>The visible part of a linear fill: screen and picture rectangles cut alike.</summary>

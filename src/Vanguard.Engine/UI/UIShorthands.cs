@@ -9,7 +9,7 @@ namespace Vanguard.Engine.UI;
 /// <summary>
 /// Template shorthands of the interface widgets:
 /// <c>"rect"</c> ("stretch", or anchorMin, anchorMax, anchor, pivot, size, pos, stretch),
-/// <c>"image"</c> (a sprite path, or sprite, color, alpha, fill, fillAmount, fillOrigin, clockwise, preserveAspect, raycast),
+/// <c>"image"</c> (a sprite path, or sprite, color, alpha, sliced, fill, fillAmount, fillOrigin, clockwise, preserveAspect, raycast),
 /// <c>"text"</c> (the text, or text, size, color, align, wrap, raycast),
 /// <c>"button"</c> (a handler, or onClick, onPress, onRelease, key, hold, interactable, tint),
 /// <c>"input"</c> (text, limit, textNode, placeholder, onSubmit, onEndEdit, onValueChanged),
@@ -117,6 +117,10 @@ public static class UIShorthands
                     break;
                 case "alpha":
                     if (Num(ctx, node, m, out var a)) img.alpha = a;
+                    break;
+                case "sliced":
+                    if (m.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) img.type = m.Value.GetBoolean() ? ImageType.Sliced : ImageType.Simple;
+                    else ctx.Error(node, "image: sliced is true or false");
                     break;
                 case "fill":
                     img.type = ImageType.Filled;

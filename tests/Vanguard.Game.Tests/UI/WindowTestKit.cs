@@ -54,6 +54,9 @@ public sealed class WindowGame : IDisposable
     /// <summary>One-shots of the interface clip with that name played so far.</summary>
     public int Plays(string clip) => Audio.Played.Count(s => s.Clip.name == clip);
 
+    /// <summary>The one-shots played so far (the menu's theme is a voice, not among them).</summary>
+    public List<RecordingAudioBackend.Sound> OneShots => Audio.Played.Where(s => s.Kind == RecordingAudioBackend.Kind.OneShot).ToList();
+
     public static List<GameObject> Open => TW.I!.LISTPOPIP;
 
     public void Dispose()

@@ -43,7 +43,7 @@ public static class TypeRegistry
         var candidates = new List<Type>();
         foreach (var a in assemblies)
         {
-            if (a.IsDynamic || IsFramework(a.GetName().Name)) continue;
+            if (a.IsDynamic || IsFramework(a.GetName().Name) || !InDefaultContext(a)) continue;
             foreach (var type in SafeTypes(a))
                 if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type) && type != typeof(Transform))
                     candidates.Add(type);
@@ -76,6 +76,11 @@ public static class TypeRegistry
             return e.Types.OfType<Type>();
         }
     }
+
+    // A copy of an assembly loaded into a private context (a test isolating statics, a plug-in) must
+    // not shadow the real one: objects of the copy's types are not the types the rest of the code knows.
+    private static bool InDefaultContext(Assembly a) =>
+        System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(a) == System.Runtime.Loader.AssemblyLoadContext.Default;
 
     private static bool IsFramework(string? name) =>
         name is null || name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)

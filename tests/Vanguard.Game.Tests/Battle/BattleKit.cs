@@ -66,7 +66,7 @@ public sealed class BattleKit : IDisposable
     }
 
     /// <summary>A stage of the mission table with its own wave lists.</summary>
-    public static qd_mission Stage(string normal, string boss, int map = 3002, int baseId = 4001)
+    public static qd_mission Stage(string normal, string boss, int map = 3002, int baseId = 10001)
     {
         var row = qd_missionTable.getqd_missionByID(baseId)!;
         return new qd_mission
@@ -186,10 +186,7 @@ public sealed class BattleKit : IDisposable
 
     public void Dispose()
     {
-        BattleHooks.PlayInterfaceSound = null;
-        BattleHooks.OpenWinWindow = null;
-        BattleHooks.OpenLoseWindow = null;
-        BattleHooks.WidthHalf = null;
+        BattleHooks.Reset();
         EnemyManager.QD_STAGE = null;
         HeroManager.ARRAY_CHOOSE = null;
         GamePlay.GAMETYPE = GameType.MISSION;

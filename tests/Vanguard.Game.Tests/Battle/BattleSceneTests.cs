@@ -12,7 +12,7 @@ public class BattleSceneTests
     [Fact]
     public void SceneStartsWithPartyAtTheLeftAndNoMonstersBeforeTheCheckpoint()
     {
-        using var kit = new BattleKit().Start(BattleKit.Stage("1a1;1a2", "1b1"), [1001]);
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1;401a1", "400b1"), [1001]);
         kit.Game.Step(120);
         Assert.Empty(kit.Game.Errors);
         var hero = Assert.Single(HeroManager.I.HEROES);
@@ -31,7 +31,7 @@ public class BattlePlayThroughTests
     [Fact]
     public void CheckpointOpensWavesAndClearingBothStagesWins()
     {
-        using var kit = new BattleKit().Start(BattleKit.Stage("1a1;1a2", "1b4"), [1001]);
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1;401a1", "400b1"), [1001]);
         var log = kit.Game.Log;
         kit.Game.Step(60);
         var h = HeroManager.I.MY_HERO!;
@@ -40,7 +40,7 @@ public class BattlePlayThroughTests
         kit.TouchCheckpoint();
         Assert.True(EnemyManager.I.is_hited_checkpoint, dbg + " after " + h.transform.position);
         Assert.False(GamePlay.I.gogo!.activeSelf);
-        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count > 0, 60), string.Join("\n", log.Select(l => l.text)) + qd_monster_groupTable.getqd_monster_groupByID("1a1")!.monster);
-        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.MONSTER.Count == 1 && EnemyManager.I.ENEMIES.Count == 3, 120), string.Join("\n", log.Select(l => l.text)));
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count > 0, 60), string.Join("\n", log.Select(l => l.text)) + qd_monster_groupTable.getqd_monster_groupByID("400a1")!.monster);
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.MONSTER.Count == 1 && EnemyManager.I.ENEMIES.Count == 4, 120), string.Join("\n", log.Select(l => l.text)));
     }
 }

@@ -85,6 +85,22 @@ public sealed class BattleKit : IDisposable
         Game.Step(3);
     }
 
+    /// <summary>A monster spawned by the enemy manager and then put at x on the ground.</summary>
+    public Hero Monster(string id = "2001", float x = 0, bool boss = false)
+    {
+        var m = EnemyManager.I.AddAMonster(id, 1, boss)!;
+        Assert.NotNull(m);
+        m.transform.position = new Vector3(x, GroundTop, 0);
+        return m;
+    }
+
+    public void KillMonsters()
+    {
+        foreach (var m in EnemyManager.I.ENEMIES.ToArray()) m.Die();
+    }
+
+    public Hero MyHero => HeroManager.I.MY_HERO!;
+
     private void WriteContent()
     {
         With("scenes/GamePlay.json", Scene);
@@ -173,13 +189,26 @@ public sealed class BattleKit : IDisposable
             { "name": "Services", "components": {
                 "PrefapLoader": { "HEARBARS": [ { "res": "battle/bar0" }, { "res": "battle/bar1" } ],
                   "CIRCLE_HERO": { "res": "battle/ring" }, "CIRCLE_MASTER": { "res": "battle/ring" }, "CIRCLE_BOSS": { "res": "battle/ring" } },
-                "SkillManager": {}, "EffectManager": {}, "GameSoundEffect": {}, "BulletManager": {},
-                "TextPopupManager": { "OBJECT": { "ref": "Popup" }, "OBJECT_CRIT": { "ref": "PopupCrit" } } },
-              "children": [
-                { "name": "Popup", "active": false, "children": [ { "name": "label", "components": { "Text": {} } } ] },
-                { "name": "PopupCrit", "active": false, "children": [ { "name": "label", "components": { "Text": {} } } ] } ] },
+                "SkillManager": {}, "EffectManager": {}, "GameSoundEffect": {}, "BulletManager": {} } },
+            { "name": "Canvas", "canvas": {}, "rect": "stretch", "children": [
+                { "name": "Popups", "rect": "stretch",
+                  "components": { "TextPopupManager": { "OBJECT": { "ref": "Popup" }, "OBJECT_CRIT": { "ref": "PopupCrit" } } },
+                  "children": [
+                    { "name": "Popup", "active": false, "rect": { "size": [80, 30] }, "children": [ { "name": "label", "rect": "stretch", "text": "" } ] },
+                    { "name": "PopupCrit", "active": false, "rect": { "size": [80, 30] }, "children": [ { "name": "label", "rect": "stretch", "text": "" } ] } ] },
+                { "name": "Exp", "rect": { "size": [200, 10] }, "image": { "fill": "horizontal" } },
+                { "name": "Skills", "rect": { "size": [300, 60] },
+                  "components": { "SkillButtons": {
+                    "IMAGE_ICONS": [ { "ref": "Q" }, { "ref": "W" }, { "ref": "E" }, { "ref": "R" } ],
+                    "IMAGE_BLUR": [ { "ref": "Q/blur" }, { "ref": "W/blur" }, { "ref": "E/blur" }, { "ref": "R/blur" } ],
+                    "TEXT_TIME": [ { "ref": "Q/time" }, { "ref": "W/time" }, { "ref": "E/time" }, { "ref": "R/time" } ] } },
+                  "children": [
+                    { "name": "Q", "rect": { "size": [50, 50] }, "image": {}, "children": [ { "name": "blur", "rect": "stretch", "image": { "fill": "radial" } }, { "name": "time", "rect": "stretch", "text": "" } ] },
+                    { "name": "W", "rect": { "size": [50, 50] }, "image": {}, "children": [ { "name": "blur", "rect": "stretch", "image": { "fill": "radial" } }, { "name": "time", "rect": "stretch", "text": "" } ] },
+                    { "name": "E", "rect": { "size": [50, 50] }, "image": {}, "children": [ { "name": "blur", "rect": "stretch", "image": { "fill": "radial" } }, { "name": "time", "rect": "stretch", "text": "" } ] },
+                    { "name": "R", "rect": { "size": [50, 50] }, "image": {}, "children": [ { "name": "blur", "rect": "stretch", "image": { "fill": "radial" } }, { "name": "time", "rect": "stretch", "text": "" } ] } ] } ] },
             { "name": "EnemyManager", "components": { "EnemyManager": { "MAP": { "ref": "../Map" }, "DROPITEMMANAGER": { "ref": "../DropItemManager" } } } },
-            { "name": "HeroManager", "components": { "HeroManager": { "g_button_switch": { "ref": "../Switch" } } } },
+            { "name": "HeroManager", "components": { "HeroManager": { "g_button_switch": { "ref": "../Switch" }, "IMAGE_EXP": { "ref": "../Canvas/Exp" } } } },
             { "name": "Switch" }
           ] }
         """;

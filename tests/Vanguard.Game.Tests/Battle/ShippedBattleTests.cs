@@ -53,6 +53,7 @@ public class ShippedBattleTests
         {
             Assert.True(game.LoadScene("GamePlay"));
             game.Step();
+            Assert.All(SkillButtons.I.IMAGE_ICONS, icon => Assert.NotNull(icon!.sprite));
             var frame = 0;
             var won = game.StepUntil(() =>
             {

@@ -558,20 +558,25 @@ def ring(name, pic, col):
 
 
 def drop_item():
+    """A thrown coin or item: falls, lands, and when picked rises and fades. The picture is a child so
+    the pick animation can lift it without moving the drop itself."""
+    coin = "Images/battle/coin1"
+    pic = {"sprite": coin, "sortingOrder": ORDER_DROP} if exists(coin) else \
+        {"size": [0.35, 0.35], "color": "#FFD040FF", "sortingOrder": ORDER_DROP}
     return {
         "name": "DropItem", "layer": "drop",
-        "sprite": {"sprite": "Images/battle/coin1", "sortingOrder": ORDER_DROP} if exists("Images/battle/coin1") else
-        {"size": [0.35, 0.35], "color": "#FFD040FF", "sortingOrder": ORDER_DROP},
         "body": {"gravityScale": 1, "mass": 1},
         "collider": [{"size": [0.3, 0.3]}, {"size": [0.8, 0.8], "isTrigger": True}],
         "animator": {"state": "idle", "states": {
-            "idle": {"length": 1, "loop": True},
+            "idle": {"length": 1.2, "loop": True, "tracks": [
+                {"type": "position", "path": "pic", "keys": [[0, 0, 0], [0.6, 0, 0.06], [1.2, 0, 0]]}]},
             "pick": {"length": 0.5, "tracks": [
-                {"type": "position", "path": "", "keys": [[0, 0, 0], [0.5, 0, 1.2]]},
-                {"type": "alpha", "path": "", "keys": [[0, 1], [0.5, 0]]}]},
+                {"type": "position", "path": "pic", "keys": [[0, 0, 0], [0.5, 0, 1.2]]},
+                {"type": "alpha", "path": "pic", "keys": [[0, 1], [0.5, 0]]}]},
         }},
-        "components": {"DropItem": {"IMAGE": {"ref": ".", "component": "SpriteRenderer"},
+        "components": {"DropItem": {"IMAGE": {"ref": "pic", "component": "SpriteRenderer"},
                                     "ANIM": {"ref": ".", "component": "Animator"}}},
+        "children": [{"name": "pic", "sprite": pic}],
     }
 
 

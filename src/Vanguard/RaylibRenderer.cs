@@ -30,10 +30,11 @@ internal sealed class RaylibRenderer : IDisposable
             _font = Raylib.GetFontDefault();
             return;
         }
-        // Latin-1 and Latin Extended-A cover the names players type; the game shows no other script.
+        // Latin-1 and Latin Extended-A cover the names players type, plus the arrows and stars the
+        // controls and windows show; the game shows no other script.
         var codepoints = new List<int>();
         for (var c = 32; c < 0x180; c++) codepoints.Add(c);
-        codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x00D7 });
         var cps = codepoints.ToArray();
         _font = Raylib.LoadFontEx(path, FontBaseSize, cps, cps.Length);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
 using Vanguard.Game.ui;
 
 namespace Vanguard.Game.online;
@@ -41,5 +42,16 @@ public class TWTAds : TWBoard
             item.SetAds(ad);
             list.Add(item);
         }
+        FitContent();
+    }
+
+    /// <summary>Makes the row container tall enough to scroll through every row, and never shorter than its view.</summary>
+    private void FitContent()
+    {
+        var container = DEMO!.transform.parent;
+        if (container?.gameObject.GetComponent<GridLayoutGroup>() is not { } grid || container is not RectTransform rt) return;
+        var view = (container.parent as RectTransform)?.size.Y ?? 0;
+        var rows = list.Count * (grid.cellSize.Y + grid.spacing.Y) + grid.padding.Vertical;
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Math.Max(view, rows));
     }
 }

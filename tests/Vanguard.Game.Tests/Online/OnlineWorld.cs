@@ -31,6 +31,9 @@ internal sealed class OnlineWorld : IDisposable
         TAdsLabel.SUPER_LINK = "";
         TAdsLabel.LIST_ADS = null;
         TAdsLabel.STR_LOAD = null;
+        TAdsManager.SUPER_LINK = "";
+        TAdsManager.STR_LOAD = null;
+        TWLeaderBoard.MEGA_LINK = "";
     }
 
     /// <summary>The console lines written so far.</summary>
@@ -41,6 +44,7 @@ internal sealed class OnlineWorld : IDisposable
     {
         TAds.SUPER_LINK = server.Root + "/ads/";
         TAdsLabel.SUPER_LINK = server.Root + "/ads/";
+        TAdsManager.SUPER_LINK = server.Root + "/ads/";
     }
 
     /// <summary>Steps frames, giving background requests real time, until the condition holds (10 s at most).</summary>

@@ -222,11 +222,82 @@ def no_money():
     return board("TWNoMoney", "TWNoMoney", fields, body)
 
 
+# ---- the two test scenes of the ad bridges ----
+
+SCENES = os.path.join(os.path.dirname(__file__), "..", "content", "scenes")
+
+
+def camera():
+    return {"name": "Main Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]},
+            "camera": {"orthographicSize": 4, "backgroundColor": "#1B2433FF"}}
+
+
+def heading(text):
+    return text_node("Heading", rect(anchor=[0.5, 1], pivot=[0.5, 1], size=[700, 50], pos=[0, -16]), text, 30, TITLE)
+
+
+def switch_hint():
+    return text_node("Hint", rect(anchor=[0.5, 0], pivot=[0.5, 0], size=[700, 30], pos=[0, 12]),
+                     "Back (Escape) switches between the two test scenes.", 18, MUTED)
+
+
+def tads_scene():
+    banner = {
+        "name": "Banner",
+        "rect": rect(anchor=[0.5, 1], pivot=[0.5, 1], size=[468, 60], pos=[0, -84]),
+        "image": "#F5EBD0FF",
+        "button": {"onClick": "OnClick"},
+        "components": {"TAds": {"LABEL": {"ref": "Label"}}},
+        "children": [text_node("Label", "stretch", "", 24, "#1B2433FF")],
+    }
+    label_ad = {
+        "name": "LabelAd",
+        "rect": rect(anchor=[0.5, 1], pivot=[0.5, 1], size=[468, 110], pos=[0, -164]),
+        "image": ROW,
+        "button": {"onClick": "OnClick"},
+        "components": {"TAdsLabel": {"SPRITE": {"ref": "Picture"}, "LABEL": {"ref": "Text"}}},
+        "children": [
+            {"name": "Picture", "rect": rect(anchor=[0.5, 1], pivot=[0.5, 1], size=[300, 60], pos=[0, -8]),
+             "transform": {"scale": [1, 0.1, 1]},
+             "image": {"color": "#FFFFFFFF", "preserveAspect": True, "raycast": False}},
+            text_node("Text", rect(anchor=[0.5, 0], pivot=[0.5, 0], size=[440, 34], pos=[0, 4]), "", 22, BODY_TEXT),
+        ],
+    }
+    trace = {
+        "name": "Trace",
+        "rect": rect(anchor=[0.5, 0], pivot=[0.5, 0], size=[620, 140], pos=[0, 52]),
+        "image": WELL,
+        "button": {"onClick": "OnLabelCLick"},
+        "components": {"TAdMobBanner": {"text": {"ref": "Text"}}},
+        "children": [text_node("Text", rect(stretch=True, size=[-20, -12]), "", 16, MUTED, "UpperLeft")],
+    }
+    canvas = {"name": "Canvas", "canvas": {},
+              "children": [heading("House ads and ad networks"), banner, label_ad, trace, switch_hint()]}
+    return {"name": "tads", "children": [
+        camera(), canvas,
+        {"name": "Video", "components": {"tadcolony": {}}},
+        {"name": "Switch", "components": {"testtads": {}}},
+    ]}
+
+
+def tads2_scene():
+    canvas = {"name": "Canvas", "canvas": {}, "children": [heading("Windows test"), switch_hint()]}
+    return {"name": "tads2", "children": [
+        camera(), canvas,
+        {"name": "Test", "components": {"tadstest": {}}},
+        {"name": "Switch", "components": {"testtads": {}}},
+    ]}
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     for name, build in [("TWTAds", more_games), ("LeaderBoard", leaderboard), ("TWFreeGem", free_gem),
                         ("TWNoMoney", no_money)]:
         with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(build(), f, indent=2, ensure_ascii=False)
+            f.write("\n")
+    for name, build in [("tads", tads_scene), ("tads2", tads2_scene)]:
+        with open(os.path.join(SCENES, name + ".json"), "w", encoding="utf-8") as f:
             json.dump(build(), f, indent=2, ensure_ascii=False)
             f.write("\n")
 

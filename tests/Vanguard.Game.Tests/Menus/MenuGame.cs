@@ -23,6 +23,7 @@ public sealed class MenuGame : IDisposable
         ProfileStore.LoadProfile();
         Game = new HeadlessGame(Root, seed: 1, width: width, height: height);
         AudioSystem.Backend = Audio;
+        GameStartup.Install();
     }
 
     /// <summary>Stores a valid name so the menu opens without the name prompt.</summary>

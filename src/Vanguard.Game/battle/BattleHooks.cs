@@ -1,35 +1,48 @@
 using System.Numerics;
-using Vanguard.Engine.Core;
-using Vanguard.Engine.Rendering;
+using Vanguard.Game.ui;
 
 namespace Vanguard.Game.battle;
 
 /// <summary>
-/// The few services the battle takes from the window layer: result windows, interface sounds and
-/// the screen/world conversions. Kept in one place so the battle can run (and be tested) alone.
+/// The services the battle takes from the window layer: result windows, interface sounds and the
+/// visible width. They go through here so a test can watch them or stand in for them.
 /// </summary>
 public static class BattleHooks
 {
-    public static Action? OpenWinWindow;
-    public static Action? OpenLoseWindow;
+    public static Action OpenWinWindow = null!;
+    public static Action OpenLoseWindow = null!;
     /// <summary>Interface sound by name ("win", "dieeffect", "levelup", "monsterout", "pickupcoin").</summary>
-    public static Action<string>? PlayInterfaceSound;
-    /// <summary>Half the visible world width; when unset, taken from the main camera.</summary>
-    public static Func<float>? WidthHalf;
+    public static Action<string> PlayInterfaceSound = null!;
+    /// <summary>Half the visible world width.</summary>
+    public static Func<float> WidthHalf = null!;
 
-    internal static void Sound(string name) => PlayInterfaceSound?.Invoke(name);
+    static BattleHooks() => Reset();
 
-    internal static float WIDTH_HALF
+    /// <summary>Back to the real window manager, sound service and conversions.</summary>
+    public static void Reset()
     {
-        get
+        OpenWinWindow = () => TW.I?.AddTWWin_simple();
+        OpenLoseWindow = () => TW.I?.AddTWLoseSimple();
+        PlayInterfaceSound = PlayQDSound;
+        WidthHalf = () => TO.WIDTH_HALF;
+    }
+
+    private static void PlayQDSound(string name)
+    {
+        var s = QDSound.Instance;
+        switch (name)
         {
-            if (WidthHalf is not null) return WidthHalf();
-            var cam = Camera.main;
-            var size = cam is null ? 4f : cam.orthographicSize;
-            return size * Screen.width / Math.Max(1, Screen.height);
+            case "win": s.Play_win(-1); break;
+            case "dieeffect": s.Play_dieeffect(-1); break;
+            case "levelup": s.Play_levelup(-1); break;
+            case "monsterout": s.Play_monsterout(-1); break;
+            case "pickupcoin": s.Play_pickupcoin(-1); break;
         }
     }
 
-    /// <summary>World offset to canvas units: 60 canvas units per world unit.</summary>
-    internal static Vector3 Othor2Canvas(Vector3 world) => world * 60f;
+    internal static void Sound(string name) => PlayInterfaceSound(name);
+
+    internal static float WIDTH_HALF => WidthHalf();
+
+    internal static Vector3 Othor2Canvas(Vector3 world) => TO.Othor2Canvas(world);
 }

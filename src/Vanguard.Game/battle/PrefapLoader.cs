@@ -20,6 +20,7 @@ public class PrefapLoader : Behaviour
         var template = HERO.TEAM_ID >= 0 && HERO.TEAM_ID < HEARBARS.Length ? HEARBARS[HERO.TEAM_ID] : null;
         if (!template) return null;
         var go = Instantiate(template!, HERO.transform);
+        go.SetActive(true);
         go.transform.localScale = HERO.transform.localScale;
         var box = HERO.BOXCOLLIDER2D;
         var bodyY = HERO.MY_BODY ? HERO.MY_BODY!.transform.position.Y : HERO.transform.position.Y;
@@ -35,6 +36,7 @@ public class PrefapLoader : Behaviour
     {
         if (!cercle_object) return null;
         var go = Instantiate(cercle_object, hero.transform);
+        go.SetActive(true);
         go.transform.localScale = Vector3.One;
         var box = hero.GetComponent<BoxCollider2D>();
         var y = box is null ? 0f : box.offset.Y - box.size.Y / 2f;

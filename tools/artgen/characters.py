@@ -244,6 +244,12 @@ def humanoid(c, lk, p, team_glow=None):
     def draw_arm(sa, ea, f, weapon, wa, front):
         elbow, hand, fa = arm(sa, ea, None)
         col = shade(sleeve, f)
+        if front:
+            # a dark contour keeps the front arm apart from the body behind it
+            line = shade(OUTLINE, 1.0)
+            c.capsule(shoulder[0], shoulder[1], elbow[0], elbow[1], limb_w + 1, line)
+            c.capsule(elbow[0], elbow[1], hand[0], hand[1], limb_w * 0.9 + 1, line)
+            c.circle(hand[0], hand[1], 1.7 * s * bw * lk.fist + 1, line)
         c.capsule(shoulder[0], shoulder[1], elbow[0], elbow[1], limb_w, col)
         c.capsule(elbow[0], elbow[1], hand[0], hand[1], limb_w * 0.9, shade(lk.skin if not lk.bones else sleeve, f))
         res = None
@@ -294,6 +300,10 @@ def humanoid(c, lk, p, team_glow=None):
         c.circle(nx, ny - 1 * s, tw * 0.82, lk.body)
         if lk.belly:
             c.ellipse(hx + ldx * torso * 0.45 + px * tw * 0.35, hy + ldy * torso * 0.45, tw * 0.55, torso * 0.35, lk.belly, -lean)
+        if lk.spots:
+            for (u, v, r) in ((0.35, -0.4, 1.6), (0.6, 0.3, 1.3), (0.8, -0.2, 1.1), (0.2, 0.5, 1.0)):
+                sx_, sy_ = hx + ldx * torso * u + px * tw * v, hy + ldy * torso * u + py * tw * v
+                c.ellipse(sx_, sy_, r * s * 1.4, r * s, lk.spots)
         # belt
         bx0, by0 = hx + ldx * 2.5 * s, hy + ldy * 2.5 * s
         c.capsule(bx0 - px * tw * 0.95, by0 - py * tw * 0.95, bx0 + px * tw * 0.95, by0 + py * tw * 0.95, 1.1 * s, lk.trim)
@@ -450,19 +460,20 @@ def bat(c, lk, p):
     def wing(f, off):
         sx, sy = cx - 1 * s, cy + 2 * s
         ang = math.radians(150 - flap * 55 + off)
-        tip = (sx + math.cos(ang) * 17 * s, sy + math.sin(ang) * 17 * s)
-        rear = (cx - 5 * s, cy - 2 * s)
-        pts = [(sx, sy), tip]
-        for k in range(1, 4):
-            t = k / 4.0
-            bx_ = tip[0] + (rear[0] - tip[0]) * t
-            by_ = tip[1] + (rear[1] - tip[1]) * t
-            # scallops pulled towards the shoulder
-            pts.append((bx_ + (sx - bx_) * 0.25, by_ + (sy - by_) * 0.25))
-            pts.append((bx_, by_))
-        pts.append(rear)
-        c.poly(pts, shade(lk.wings or body, f))
-        c.line(sx, sy, tip[0], tip[1], shade(lk.wings or body, f * 0.7), 1)
+        ux, uy = math.cos(ang), math.sin(ang)
+        vx, vy = -uy, ux  # towards the trailing edge
+
+        def pt(u, v):
+            return (sx + (ux * u + vx * v) * s, sy + (uy * u + vy * v) * s)
+
+        col = shade(lk.wings or body, f)
+        pts = [pt(0, -1), pt(9, -2.5), pt(18, 0), pt(14, 4), pt(13, 8.5), pt(9, 6), pt(7, 10), pt(4, 6.5), pt(0, 7)]
+        c.poly(pts, col)
+        bone = shade(col, 0.7)
+        c.line(*pt(0, -1), *pt(9, -2.5), bone, 1)
+        c.line(*pt(9, -2.5), *pt(18, 0), bone, 1)
+        c.line(*pt(9, -2.5), *pt(13, 8), bone, 1)
+        c.line(*pt(9, -2.5), *pt(7, 9.5), bone, 1)
 
     wing(0.65, 18)
     c.ellipse(cx, cy, 6 * s, 5 * s, body)

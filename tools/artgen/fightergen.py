@@ -1,4 +1,5 @@
 """Writes the fighters' frames: content/hero/<template number>/<state>_<frame>.png."""
+import copy
 import json
 import math
 import os
@@ -41,11 +42,13 @@ def generate(out):
             for i, pose in enumerate(poses):
                 c = render(rig, lk, pose, fw, fh, (fw // 2, feet_y))
                 if name == "stand" and i == 0:
-                    box = c.bbox()
+                    bare = copy.copy(lk)
+                    bare.weapon = bare.weapon2 = bare.shield = bare.cape = bare.wings = bare.tail = None
+                    box = render(rig, bare, pose, fw, fh, (fw // 2, feet_y)).bbox()
                 out.write("hero/%d/%s_%d" % (tid, name, i), c, pivot=pivot)
             fps = FPS.get(name, FPS_ATTACK if name.startswith("A") else FPS_SKILL)
             entry["states"][name] = {"frames": len(poses), "fps": fps}
-        # the standing body, in world units relative to the feet: a starting point for the collider
+        # the standing body without weapon, cape or wings, in world units from the feet: a starting point for the collider
         x0, y0, x1, y1 = box
         entry["body"] = {"width": round((x1 - x0 + 1) / 30.0, 3), "height": round((feet_y - y0) / 30.0, 3),
                          "centre_x": round(((x0 + x1 + 1) / 2.0 - fw / 2.0) / 30.0, 3)}

@@ -318,8 +318,8 @@ def monster_looks():
     G[2008] = ("humanoid", Look(size=0.98, skin=C("#3f9c8a"), body=C("#c7a25a"), trim=C("#7a5230"), legs=C("#3f9c8a"),
                                 boots=C("#2f7a6a"), hair_style="none", tail=C("#3f9c8a"), weapon="spear", eye=C("#ffe04a"),
                                 belly=C("#e8d89a"), arms=C("#3f9c8a"), accent=C("#d84a3a")))
-    G[2009] = ("humanoid", Look(size=1.22, build=1.7, skin=C("#a29e90"), body=C("#8d8a80"), trim=C("#6b8f3a"),
-                                legs=C("#7a776e"), boots=C("#6b685f"), arms=C("#b3ae9e"), hair_style="none", fist=2.2, head=0.7,
+    G[2009] = ("humanoid", Look(size=1.22, build=1.7, skin=C("#b3ae9e"), body=C("#77736a"), trim=C("#6b8f3a"), spots=C("#5e5a52"),
+                                legs=C("#8d8a80"), boots=C("#6b685f"), arms=C("#b3ae9e"), hair_style="none", fist=1.8, head=0.75,
                                 weapon=None, eye=C("#6affd0"), eye_glow=True, belly=C("#a8a496")))
     G[2010] = ("humanoid", Look(size=1.02, build=1.2, skin=C("#3a3a48"), body=C("#3e4150"), trim=C("#a83a3a"),
                                 legs=C("#2e303c"), boots=C("#23242e"), arms=C("#4a4e60"), helmet="visor",

@@ -165,7 +165,9 @@ def portrait(hid):
     """A head-and-shoulders picture of a hero, drawn with the battle rig at four times the size."""
     style, combo, lk = F.hero_looks()[hid]
     big = copy.copy(lk)
-    big.size = lk.size * 2.2 / max(1.0, lk.size * 0.95)
+    big.size = 2.2
+    big.weapon = big.weapon2 = big.shield = None
+    big.float_off = 0.0
     bg, fg = icongen.HERO_COLOURS[hid]
     c = Canvas(48, 48)
     for y in range(48):
@@ -175,15 +177,14 @@ def portrait(hid):
                 continue
             edge = x in (0, 47) or y in (0, 47) or corner == 3
             c.set_raw(x, y, shade(bg, 0.45) if edge else mix(shade(bg, 1.35), shade(bg, 0.75), y / 48.0))
-    pose = P(fs=35, fe=-50, bs=-5, wa=95, head=4)
+    pose = P(fs=10, fe=-10, bs=-5, head=4)
     fig = render("humanoid", big, pose, 140, 150, (58, 140))
-    x0, y0, x1, y1 = fig.bbox()
-    # frame the head and shoulders
-    top = y0 - 2
-    cx = 58 + 4
+    # the head's centre from the rig's proportions (hip 15.5, torso 13, head 5.6 art pixels at size 1)
+    hy = 140 - (15.5 + 13 + 5.6 * lk.head) * big.size
+    left, top = 58 - 21, int(hy - 22)
     for y in range(1, 47):
         for x in range(1, 47):
-            px = fig.get(cx - 24 + x, top + y)
+            px = fig.get(left + x, top + y)
             if px[3]:
                 c.put(x, y, px)
     # a light rim on the inside of the frame

@@ -1,3 +1,6 @@
+using Vanguard.Game.profile;
+using Vanguard.Game.ui;
+
 namespace Vanguard.Game;
 
 /// <summary>
@@ -9,5 +12,8 @@ public static class GameStartup
     /// <summary>Connects the subsystems that talk to each other through hooks.</summary>
     public static void Install()
     {
+        UserInfo.OnNotEnoughMoney = () => TW.I?.AddTWNoMoney();
+        SaveHero.OnPlayEquipSound = () => QDSound.Instance.Play_equip(-1);
+        SaveHero.OnPlayBlockSound = () => QDSound.Instance.Play_block(-1);
     }
 }

@@ -41,6 +41,15 @@ def rect(anchor=(0.5, 0.5), size=(100, 100), pos=(0, 0), pivot=None):
     return r
 
 
+def centred(r):
+    """The same box with its pivot in the middle: the lists and pagers place their content around
+    the view's own centre."""
+    px, py = r.get("pivot", (0.5, 0.5))
+    w, h = r["size"]
+    x, y = r["pos"]
+    return {"anchor": r["anchor"], "size": [w, h], "pos": [x + (0.5 - px) * w, y + (0.5 - py) * h]}
+
+
 def node(name, r=None, **kw):
     n = {"name": name}
     if r is not None:
@@ -115,17 +124,20 @@ def vlist(name, r, row, cell, spacing=4, columns=1):
                         "constraint": "FixedColumnCount", "constraintCount": columns,
                         "padding": {"Left": (w - columns * cell[0] - (columns - 1) * spacing) / 2, "Right": 0, "Top": 0, "Bottom": 0}},
                   children=[row])
-    return node(name, r, image=PANEL_INNER,
+    return node(name, centred(r), image=PANEL_INNER,
                 scroll={"content": {"ref": "Holder"}, "horizontal": False, "movementType": "Clamped"},
                 children=[holder])
 
 
 # ---- hero boards ----
 
+# Centre of the star pages, from the panel's centre: heroes | statistics | pages | list.
+STAR_X = 68
+
 def hero_row():
-    return box("HeroRow", rect(size=(150, 46)), ROW, [
-        label("Name", rect((0.5, 1), (138, 24), (0, -2), (0.5, 1)), "", 16, WHITE),
-        label("Level", rect((0.5, 0), (138, 20), (0, 2), (0.5, 0)), "", 13, WHITE),
+    return box("HeroRow", rect(size=(140, 46)), ROW, [
+        label("Name", rect((0.5, 1), (128, 24), (0, -2), (0.5, 1)), "", 16, WHITE),
+        label("Level", rect((0.5, 0), (128, 20), (0, 2), (0.5, 0)), "", 13, WHITE),
     ], button={"onClick": "OnClick"}, active=False,
         components={"HeroEquip_HeroButton": {"TEXT_NAME": {"ref": "Name"}, "TEXT_LEVEL": {"ref": "Level"}}})
 
@@ -154,7 +166,7 @@ def star_pages():
     content = node("Content", rect(size=(page_w * 5, page_h)), image="#00000000",
                    grid={"cellSize": [page_w, page_h], "spacing": [0, 0], "constraint": "FixedRowCount", "constraintCount": 1},
                    children=pages)
-    view = node("StarPages", rect((0.5, 1), (page_w, page_h), (40, -92), (0.5, 1)), image=PANEL_INNER,
+    view = node("StarPages", centred(rect((0.5, 1), (page_w, page_h), (STAR_X, -92), (0.5, 1))), image=PANEL_INNER,
                 scroll={"content": {"ref": "Content"}, "vertical": False, "movementType": "Unrestricted", "inertia": False},
                 pointer={"onDown": "OnMoveDown", "onUp": "OnMoveUp"},
                 components={"NewUIPage": {
@@ -166,16 +178,16 @@ def star_pages():
 
 
 def info_panel():
-    stars = [picture(f"Star{i}", rect((0, 1), (18, 18), (112 + 20 * i, -56), (0, 1)), "Images/ui/star") for i in range(5)]
+    stars = [picture(f"Star{i}", rect((0, 1), (17, 17), (110 + 18 * i, -58), (0, 1)), "Images/ui/star") for i in range(5)]
     lines = []
     for k, name in enumerate(["Strength", "Level", "Exp", "HP", "DEF", "ATK", "Crit"]):
-        lines.append(label(name, rect((0, 1), (220, 22), (10, -112 - 24 * k), (0, 1)), "", 15, INK if k else TRIM))
-    return box("Info", rect((0, 1), (240, 386), (180, -46), (0, 1)), PANEL_INNER, [
+        lines.append(label(name, rect((0, 1), (196, 22), (10, -112 - 24 * k), (0, 1)), "", 15, INK if k else TRIM))
+    return box("Info", rect((0, 1), (210, 386), (164, -46), (0, 1)), PANEL_INNER, [
         node("AvatarBack", rect((0, 1), (96, 96), (8, -8), (0, 1)), image=ROW, children=[
             picture("Avatar", rect(size=(92, 92)), "Images/ui/1001_c")]),
-        label("Name", rect((0, 1), (126, 40), (112, -10), (0, 1)), "", 20, TRIM, wrap=True),
+        label("Name", rect((0, 1), (96, 44), (110, -8), (0, 1)), "", 17, TRIM, wrap=True),
     ] + stars + lines + [
-        label("Tip", rect((0.5, 0), (224, 44), (0, 6), (0.5, 0)), "", 13, DIM, "MiddleCenter", wrap=True),
+        label("Tip", rect((0.5, 0), (196, 44), (0, 6), (0.5, 0)), "", 13, DIM, "MiddleCenter", wrap=True),
     ])
 
 
@@ -198,13 +210,13 @@ def hero_board(component, title, list_row, row_cell):
         "grid_hero_items": {"ref": "Body/StarPages/Content"},
     }
     body = [
-        vlist("Heroes", rect((0, 1), (164, 386), (10, -46), (0, 1)), hero_row(), (150, 46)),
+        vlist("Heroes", rect((0, 1), (150, 386), (8, -46), (0, 1)), hero_row(), (140, 46)),
         info_panel(),
-        label("StarLabel1", rect((0.5, 1), (200, 28), (40, -52), (0.5, 1)), "", 18, TRIM, "MiddleCenter"),
+        label("StarLabel1", rect((0.5, 1), (200, 28), (STAR_X, -54), (0.5, 1)), "", 18, TRIM, "MiddleCenter"),
         star_pages(),
-        label("StarLabel2", rect((0.5, 1), (200, 22), (40, -346), (0.5, 1)), "", 13, DIM, "MiddleCenter"),
-        label("Swipe", rect((0.5, 1), (200, 36), (40, -368), (0.5, 1)), "Swipe to change star page", 12, DIM, "MiddleCenter"),
-        vlist("List", rect((1, 1), (244, 386), (-10, -46), (1, 1)), list_row, row_cell),
+        label("StarLabel2", rect((0.5, 1), (200, 22), (STAR_X, -350), (0.5, 1)), "", 13, DIM, "MiddleCenter"),
+        label("Swipe", rect((0.5, 1), (200, 36), (STAR_X, -372), (0.5, 1)), "Swipe to change star page", 12, DIM, "MiddleCenter"),
+        vlist("List", rect((1, 1), (230, 386), (-8, -46), (1, 1)), list_row, row_cell),
     ]
     return window(component, fields, (824, 444), body, title)
 
@@ -228,7 +240,7 @@ def item_fields(extra=None):
 
 
 def equip_row():
-    return box("ItemRow", rect(size=(230, 76)), ROW, item_texts() + [
+    return box("ItemRow", rect(size=(220, 76)), ROW, item_texts() + [
         label("Desc", rect((0, 0.5), (110, 70), (72, 0), (0, 0.5)), "", 12, INK, "MiddleLeft", wrap=True),
         label("Count", rect((1, 1), (40, 20), (-6, -4), (1, 1)), "1", 14, DIM, "UpperRight"),
         label("Equip", rect((1, 0), (46, 20), (-6, 4), (1, 0)), "Equip", 13, TRIM, "LowerRight"),
@@ -246,7 +258,7 @@ def enhance_row(component):
         label("Max", "stretch", "MAX", 18, TRIM, "MiddleCenter")])
     fields = item_fields({"TEXT_COST": {"ref": "NotFull/Cost"}, "TEXT_LEVEL_DANANG": {"ref": "NotFull/LevelCap"},
                           "gamepbject_notfull": {"ref": "NotFull"}, "gamepbject_full": {"ref": "Full"}})
-    return box("ItemRow", rect(size=(230, 76)), ROW, item_texts() + [
+    return box("ItemRow", rect(size=(220, 76)), ROW, item_texts() + [
         label("Desc", rect((0, 0.5), (64, 70), (70, 0), (0, 0.5)), "", 11, INK, "MiddleLeft", wrap=True),
         label("Count", rect((1, 1), (10, 10), (0, 0), (1, 1)), "", 1, "#00000000"),
         notfull, full,
@@ -261,13 +273,13 @@ def skill_row():
     spare = node("Spare", rect(size=(0, 0)), active=False, children=[
         label("Star", rect()), label("Count", rect()), label("Level", rect()), label("LevelCap", rect()),
         node("NotFull", rect()), node("Full", rect())])
-    return box("SkillRow", rect(size=(230, 88)), ROW, [
-        node("IconBack", rect((0, 0.5), (56, 56), (6, 6), (0, 0.5)), image="Images/ui/skill_frame", children=[
+    return box("SkillRow", rect(size=(220, 100)), ROW, [
+        node("IconBack", rect((0, 1), (56, 56), (6, -6), (0, 1)), image="Images/ui/skill_frame", children=[
             picture("Icon", rect(size=(48, 48)), "skill_icon/n")]),
-        label("Desc", rect((0, 0.5), (160, 84), (66, 0), (0, 0.5)), "", 12, INK, "MiddleLeft", wrap=True),
-        node("Coin", rect((0, 0), (16, 16), (4, 6), (0, 0)), image="Images/items/icon_coin"),
-        label("Cost", rect((0, 0), (50, 18), (21, 5), (0, 0)), "", 12, COIN),
-        button("Upgrade", rect((1, 0), (70, 24), (-4, 4), (1, 0)), "OnClick", "Upgrade", GOLD, DARK, 13),
+        label("Desc", rect((0, 1), (148, 66), (68, -3), (0, 1)), "", 12, INK, "UpperLeft", wrap=False),
+        node("Coin", rect((0, 0), (18, 18), (8, 8), (0, 0)), image="Images/items/icon_coin"),
+        label("Cost", rect((0, 0), (80, 20), (30, 7), (0, 0)), "", 14, COIN),
+        button("Upgrade", rect((1, 0), (90, 26), (-6, 5), (1, 0)), "OnClick", "Upgrade", GOLD, DARK, 14),
         spare,
     ], active=False, components={"TWSkill_ItemButton": fields})
 
@@ -387,7 +399,7 @@ def treasure():
     content = node("Content", rect(size=(page_w * 5, page_h)), image="#00000000",
                    grid={"cellSize": [page_w, page_h], "spacing": [0, 0], "constraint": "FixedRowCount", "constraintCount": 1},
                    children=pages)
-    view = node("Pages", rect((0.5, 0), (page_w, page_h), (0, 36), (0.5, 0)),
+    view = node("Pages", centred(rect((0.5, 0), (page_w, page_h), (0, 36), (0.5, 0))),
                 image="#00000000",
                 scroll={"content": {"ref": "Content"}, "vertical": False, "movementType": "Unrestricted", "inertia": False},
                 pointer={"onDown": "OnMoveDown", "onUp": "OnMoveUp"},
@@ -441,9 +453,9 @@ def write(name, doc):
 
 def main():
     os.makedirs(ROOT, exist_ok=True)
-    write("TWHeroEquip", hero_board("TWHeroEquip", "Heroes", equip_row(), (230, 76)))
-    write("TWEnhance", hero_board("TWEnhance", "Enhance", enhance_row("HeroEquip_ItemButton_En"), (230, 76)))
-    write("TWSkill", hero_board("TWSkill", "Skills", skill_row(), (230, 88)))
+    write("TWHeroEquip", hero_board("TWHeroEquip", "Heroes", equip_row(), (220, 76)))
+    write("TWEnhance", hero_board("TWEnhance", "Enhance", enhance_row("HeroEquip_ItemButton_En"), (220, 76)))
+    write("TWSkill", hero_board("TWSkill", "Skills", skill_row(), (220, 100)))
     write("TWItemDetails", item_details())
     write("TWItemDetails2", item_details2())
     write("TWSack", sack())

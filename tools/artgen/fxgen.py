@@ -1,0 +1,5 @@
+"""Effect pictures: filled in below."""
+
+
+def generate(out):
+    pass

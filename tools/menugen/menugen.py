@@ -151,8 +151,8 @@ def main_menu():
                       components={"MainMenu_Canvas": {"RECT": ref(".", "RectTransform"), "CANVAS": ref("/Canvas", "Canvas"),
                                                       "MAX_X": 0}},
                       children=tiles)
-    title = node("TitleBanner", rect=r((0.5, 1), (380, 78), (0, -18), (0.5, 1)), image=BANNER, children=[
-        node("Trim", rect=r((0.5, 0), (400, 8), (0, -4), (0.5, 0)), image=TRIM),
+    title = node("TitleBanner", rect=r((0.5, 1), (330, 78), (0, -18), (0.5, 1)), image=BANNER, children=[
+        node("Trim", rect=r((0.5, 0), (346, 8), (0, -4), (0.5, 0)), image=TRIM),
         label("Title", "Vanguard", 50, CREAM),
     ])
     wallet = node("Wallet", rect=r((0, 1), (236, 112), (10, -10), (0, 1)), image=PANEL, children=[

@@ -12,7 +12,7 @@ public class TreasureTests
     {
         s.Tw.AddTWTreasure();
         s.Settle();
-        return s.Game.FindObject<TWTreasure>() ?? throw new InvalidOperationException("no treasure window");
+        return s.Game.FindObject<TWTreasure>() ?? throw new InvalidOperationException("no treasure window: " + string.Join(" | ", s.Game.Log.Select(l => l.text)));
     }
 
     [Theory]

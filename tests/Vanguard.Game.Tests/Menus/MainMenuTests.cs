@@ -48,6 +48,21 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void TheMenuDrawsTheTitleBannerOverTheLandscapeAndUnderTheButtons()
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        m.StartMenu();
+        var list = m.Game.Render().Commands.ToList();
+        var landscape = list.FindIndex(c => c.Op == Vanguard.Engine.Rendering.DrawOp.Picture);
+        var title = list.FindIndex(c => c.Op == Vanguard.Engine.Rendering.DrawOp.Text && c.Text == "Vanguard");
+        var quest = list.FindIndex(c => c.Op == Vanguard.Engine.Rendering.DrawOp.Text && c.Text == "Quest");
+        Assert.True(landscape >= 0 && landscape < title && title < quest);
+        Assert.True(list[landscape].Dest.Height >= 480);
+        Assert.True(list[title].FontSize >= 40);
+    }
+
+    [Fact]
     public void APaymentRefreshesTheLiveMenu()
     {
         using var m = new MenuGame();

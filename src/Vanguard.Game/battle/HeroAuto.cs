@@ -1,0 +1,196 @@
+using System.Collections;
+using System.Globalization;
+using Vanguard.Engine.Core;
+using Vanguard.Game.data;
+
+namespace Vanguard.Game.battle;
+
+/// <summary>
+/// A party hero's own fighting while the player controls another: pick a monster, walk into range,
+/// attack, cast, retarget or wait at random; follow the controlled hero when no monster is left.
+/// </summary>
+public class HeroAuto : Behaviour
+{
+    public Hero? HERO;
+    public Hero? CURRENT_HERO_TARGET;
+    public qd_enemy? QD_ENEMY;
+    public bool is_follow;
+    public bool is_follow_LEFT;
+    public bool is_follow_RIGHT;
+    public bool need_to_move;
+    public bool need_to_move_2;
+    public int RANDOM_NUMBER_ATTACK = 10;
+    public int RANDOM_NUMBER_RUN = 5;
+    public float distance;
+
+    private float RangeMin => QD_ENEMY?.attack_range_min ?? 0f;
+    private float RangeMax => QD_ENEMY?.attack_range_max ?? 0f;
+
+    public void Init(Hero hero, int boss)
+    {
+        HERO = hero;
+        var eid = hero.QD_HERO?.eid ?? -1;
+        QD_ENEMY = qd_enemyTable.getqd_enemyByID(eid);
+        if (QD_ENEMY is null) Debug.Log("THANG NAY CHUA CO QD_ENEMY:id= " + eid.ToString(CultureInfo.InvariantCulture));
+        Calc_CURRENT_HERO_TARGET();
+        RANDOM_NUMBER_ATTACK = 5;
+        RANDOM_NUMBER_RUN = 3;
+        StartCoroutine(EnemyThread());
+        StartCoroutine(automoveto_controlerhero());
+    }
+
+    public override void Start() => Calc_CURRENT_HERO_TARGET();
+
+    private static IEnumerable<Hero> LivingMonsters() =>
+        EnemyManager.I ? EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead) : [];
+
+    public void Calc_CURRENT_HERO_TARGET()
+    {
+        is_follow = true;
+        if (!HERO) return;
+        var best = 9999999f;
+        foreach (var m in LivingMonsters())
+        {
+            var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
+            if (d < best)
+            {
+                best = d;
+                CURRENT_HERO_TARGET = m;
+                is_follow = false;
+            }
+        }
+    }
+
+    public void Calc_Best_CURRENT_HERO_TARGET()
+    {
+        if (!HERO) return;
+        foreach (var m in LivingMonsters())
+        {
+            var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
+            if (RangeMin < d && d < RangeMax)
+            {
+                CURRENT_HERO_TARGET = m;
+                return;
+            }
+        }
+    }
+
+    public void LevelHero(int level)
+    {
+        RANDOM_NUMBER_ATTACK = 5;
+        RANDOM_NUMBER_RUN = level switch { 0 => 5, 1 => 4, _ => 3 };
+    }
+
+    public void LevelBoss(int level)
+    {
+        RANDOM_NUMBER_ATTACK = level switch { 0 => 30, 1 => 20, _ => 15 };
+        RANDOM_NUMBER_RUN = level switch { 0 => 5, 1 => 4, _ => 3 };
+    }
+
+    private bool Held => HERO!.is_stun || HERO.is_invisible;
+
+    /// <summary>The attack rule both behaviours share: attack when free, queue during a basic attack.</summary>
+    internal static void AttackRule(Hero h) => h.TryToAttack();
+
+    public IEnumerator EnemyThread()
+    {
+        yield return new WaitForSeconds(0.4f);
+        while (true)
+        {
+            if (!HERO) yield break;
+            if (HERO!.is_contoller_hero)
+            {
+                yield return new WaitForSeconds(0.2f);
+                continue;
+            }
+            if (!CURRENT_HERO_TARGET)
+            {
+                yield return new WaitForSeconds(0.2f);
+                Calc_CURRENT_HERO_TARGET();
+                continue;
+            }
+            if (CURRENT_HERO_TARGET!.is_dead)
+            {
+                Calc_CURRENT_HERO_TARGET();
+                yield return new WaitForSeconds(0.2f);
+                continue;
+            }
+            if (HERO.is_dead) yield break;
+
+            distance = MathF.Abs(CURRENT_HERO_TARGET.transform.position.X - HERO.transform.position.X);
+            HERO.IS_RIGHT = CURRENT_HERO_TARGET.transform.position.X > HERO.transform.position.X;
+            if (RangeMin < distance && distance < RangeMax)
+            {
+                need_to_move = false;
+                var r = Rand.Range(0, RANDOM_NUMBER_ATTACK);
+                if (r <= 1)
+                {
+                    if (!HERO.TryToSkillRandom()) AttackRule(HERO);
+                }
+                else if (r == 2) AttackRule(HERO);
+                else if (r == 3) Calc_CURRENT_HERO_TARGET();
+                else if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+                yield return new WaitForSeconds(0.25f);
+                continue;
+            }
+
+            Calc_Best_CURRENT_HERO_TARGET();
+            if (!CURRENT_HERO_TARGET) continue;
+            distance = MathF.Abs(CURRENT_HERO_TARGET!.transform.position.X - HERO.transform.position.X);
+            if (RangeMin < distance && distance < RangeMax)
+            {
+                need_to_move = false;
+                continue;
+            }
+            var run = Rand.Range(0, RANDOM_NUMBER_RUN);
+            if (run <= 1)
+            {
+                need_to_move = true;
+                if (!Held) HERO.Play("move");
+                if (distance < RangeMin) HERO.IS_RIGHT = !HERO.is_right;
+            }
+            else
+            {
+                need_to_move = false;
+                if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+            }
+            yield return new WaitForSeconds(0.25f);
+        }
+    }
+
+    public override void Update()
+    {
+        if (!HERO || HERO!.is_contoller_hero || HERO.is_dead) return;
+        if (is_follow)
+        {
+            if (is_follow_RIGHT) HERO.MoveRight();
+            else if (is_follow_LEFT) HERO.MoveLeft();
+            else HERO.Play("stand");
+        }
+        else if (need_to_move && !Held)
+        {
+            HERO.MoveAhead();
+        }
+    }
+
+    public IEnumerator automoveto_controlerhero()
+    {
+        yield return new WaitForSeconds(0.2f);
+        while (true)
+        {
+            if (is_follow && HERO)
+            {
+                is_follow_LEFT = is_follow_RIGHT = false;
+                var my = HeroManager.I ? HeroManager.I.MY_HERO : null;
+                if (my)
+                {
+                    var x = HERO!.transform.position.X;
+                    var cx = my!.transform.position.X;
+                    if (cx > x + 2) is_follow_RIGHT = true;
+                    else if (cx < x - 2) is_follow_LEFT = true;
+                }
+            }
+            yield return new WaitForSeconds(0.2f);
+        }
+    }
+}

@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
+using Vanguard.Game.data;
+using Vanguard.Game.profile;
+
+namespace Vanguard.Game.battle;
+
+/// <summary>
+/// Places the party, turns the battle buttons into orders for the controlled hero, passes control
+/// on, loses the battle when no party hero is left, and keeps the experience bar.
+/// </summary>
+public class HeroManager : Behaviour
+{
+    public static HeroManager I = null!;
+    public Hero? MY_HERO;
+    public List<Hero> HEROES = new();
+    public Image? IMAGE_EXP;
+    public static SuperArrayInt? ARRAY_CHOOSE;
+    public GameObject? g_button_switch;
+    public int CURRENT_HERO_INDEX;
+    public bool is_left;
+    public bool is_right;
+
+    public override void Awake()
+    {
+        I = this;
+        if (ARRAY_CHOOSE is null)
+        {
+            ARRAY_CHOOSE = UserInfo.HEROSELECTED;
+            Debug.Log("ngu nhu bo");
+        }
+    }
+
+    public override void Start() => PlaceParty();
+
+    public void Reborn() => PlaceParty();
+
+    private void PlaceParty()
+    {
+        var slots = ARRAY_CHOOSE ?? UserInfo.HEROSELECTED;
+        var placed = new List<Hero>();
+        var seen = new HashSet<int>();
+        for (var i = 0; i < slots.N; i++)
+        {
+            var v = slots.Get(i);
+            if (v < 0 || !seen.Add(v)) continue;
+            var record = UserInfo.HEROES.GetSaveHerobyID(v);
+            if (record is null)
+            {
+                Debug.LogWarning("HeroManager: hero " + v.ToString(CultureInfo.InvariantCulture) + " is not owned; its slot is skipped.");
+                continue;
+            }
+            var hero = AddHero(record);
+            if (hero) placed.Add(hero!);
+        }
+        if (placed.Count == 1 && g_button_switch) g_button_switch!.SetActive(false);
+        if (placed.Count == 0)
+        {
+            Debug.LogError("HeroManager: the party has no hero that can be placed.");
+            return;
+        }
+        CURRENT_HERO_INDEX = Rand.Range(0, placed.Count);
+        MY_HERO = placed[CURRENT_HERO_INDEX];
+        MY_HERO.is_contoller_hero = true;
+        if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+        UpdateEXPBar();
+    }
+
+    public Hero? AddHero(SaveHero SAVEHERO)
+    {
+        var row = qd_heroTable.getqd_heroByID(SAVEHERO.ID.Get());
+        if (row is null)
+        {
+            Debug.LogWarning("HeroManager: hero " + SAVEHERO.ID.Get().ToString(CultureInfo.InvariantCulture) + " has no character row.");
+            return null;
+        }
+        var path = "hero/" + row.prefap.ToString(CultureInfo.InvariantCulture);
+        var template = Resources.Load<GameObject>(path);
+        if (template is null)
+        {
+            Debug.LogWarning("HeroManager: template " + path + " is missing.");
+            return null;
+        }
+        var go = Instantiate(template, transform);
+        var hero = go.GetComponent<Hero>();
+        if (hero is null)
+        {
+            Debug.LogWarning("HeroManager: " + path + " has no Hero; removed.");
+            Destroy(go);
+            return null;
+        }
+        hero.SAVEHERO = SAVEHERO;
+        var y = Map.I && Map.I.MAP_INFO ? Map.I.MAP_INFO!.Y : 0f;
+        go.transform.position = new Vector3(Rand.Range(-1f, 1f) - 5.5f, y, 0);
+        go.tag = "hero";
+        go.layer = LayerMask.NameToLayer(BattleLayers.HERO0);
+        hero.Init(SAVEHERO.ID.Get(), SAVEHERO.LEVEL.Get());
+        HEROES.Add(hero);
+        var auto = go.AddComponent<HeroAuto>();
+        auto.Init(hero, 3);
+        hero.SPEED *= 1.4f;
+        var loader = PrefapLoader.I;
+        if (loader && loader.CIRCLE_HERO) loader.AddCirCle(hero, loader.CIRCLE_HERO!);
+        return hero;
+    }
+
+    public void UpdateEXPBar()
+    {
+        if (!MY_HERO || MY_HERO!.SAVEHERO is null || !IMAGE_EXP) return;
+        var level = Math.Clamp(MY_HERO.SAVEHERO.LEVEL.Get(), 1, 70);
+        var need = qd_expTable.getqd_expByID(level)?.exp ?? 0;
+        IMAGE_EXP!.fillAmount = need > 0 ? MY_HERO.SAVEHERO.EXP.Get() / (float)need : 0f;
+    }
+
+    private bool Blocked =>
+        (GamePlay.I && GamePlay.I.IS_LOSE) || !MY_HERO || MY_HERO!.is_invisible || MY_HERO.is_dead;
+
+    public override void Update()
+    {
+        if (Blocked) return;
+        if (is_left) OnPushLeft();
+        else if (is_right) OnPushRight();
+    }
+
+    public void OnPushLeft()
+    {
+        if (Blocked) return;
+        MY_HERO!.MoveLeft();
+    }
+
+    public void OnPushRight()
+    {
+        if (Blocked) return;
+        MY_HERO!.MoveRight();
+    }
+
+    public void OnLeftEnter() => is_left = true;
+    public void OnRightEnter() => is_right = true;
+
+    public void OnLeftRelease()
+    {
+        is_left = false;
+        if (Blocked) return;
+        MY_HERO!.OnStopMoving();
+    }
+
+    public void OnRightRelease()
+    {
+        is_right = false;
+        if (Blocked) return;
+        MY_HERO!.OnStopMoving();
+    }
+
+    public void OnClickAttack()
+    {
+        if (Blocked) return;
+        MY_HERO!.TryToAttack();
+    }
+
+    public void OnClickQ() { if (!Blocked) MY_HERO!.Attack_Skill_(MY_HERO.SKILL_Q, 0); }
+    public void OnClickW() { if (!Blocked) MY_HERO!.Attack_Skill_(MY_HERO.SKILL_W, 1); }
+    public void OnClickE() { if (!Blocked) MY_HERO!.Attack_Skill_(MY_HERO.SKILL_E, 2); }
+    public void OnClickR() { if (!Blocked) MY_HERO!.Attack_Skill_(MY_HERO.SKILL_R, 3); }
+
+    public void OnClickSwitch_button()
+    {
+        if (MY_HERO is null) return;
+        OnClickSwitch(MY_HERO);
+    }
+
+    public void OnClickSwitch(Hero hero_just_die)
+    {
+        if (GamePlay.I && GamePlay.I.IS_LOSE) return;
+        if (HEROES.Count > 0)
+        {
+            CURRENT_HERO_INDEX++;
+            if (CURRENT_HERO_INDEX >= HEROES.Count) CURRENT_HERO_INDEX = 0;
+            if (MY_HERO is not null) MY_HERO.is_contoller_hero = false;
+            MY_HERO = HEROES[CURRENT_HERO_INDEX];
+            MY_HERO.is_contoller_hero = true;
+            if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+            UpdateEXPBar();
+        }
+        else
+        {
+            if (GamePlay.I)
+            {
+                GamePlay.I.SetZoomCamera(hero_just_die.transform.position);
+                GamePlay.I.Lose();
+            }
+        }
+    }
+
+    public void AHeroJustDie(Hero h)
+    {
+        if (ReferenceEquals(h, MY_HERO)) OnClickSwitch(h);
+    }
+
+    public void RemoveMe(Hero HERO) => HEROES.Remove(HERO);
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
+using Vanguard.Game.profile;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Game.online;
+
+/// <summary>
+/// The buttons that leave the game or stand in for paid features: rating, the maker's social page
+/// and site, the partner portal, the unavailable shop, the free-gem gate and the rewarded video.
+/// </summary>
+public static class TI
+{
+    /// <summary>The free-gem gate's counter, built on the gate's first use in a run.</summary>
+    public static SuperInt? num_open;
+
+    public const string SHOP_MESSAGE = "Sorry, the shop is not available on this version!";
+    public const string NO_FREE_GEM_MESSAGE = "No available free gem now, please try later";
+
+    public static void TryTobuyGem() => TW.I?.AddWarning("", SHOP_MESSAGE, null);
+
+    public static void ClickRate() => Open(OnlineSettings.Site + "/php/click.php?id=" + OnlineSettings.RatePage);
+
+    /// <summary>Opens the social page in the social app and then in the browser.</summary>
+    public static void ClickFace()
+    {
+        Open(OnlineSettings.SocialAppLink);
+        Open(OnlineSettings.SocialWebLink);
+    }
+
+    public static void ClickTarnix(Behaviour? m) => Open(OnlineSettings.Site + "/view.php?id=" + OnlineSettings.PortalPage);
+
+    public static void ClickKELVOVN() => Open(OnlineSettings.Site);
+
+    public static void ClickKELVO() => Open(OnlineSettings.Site);
+
+    /// <summary>The count goes up once per run; from the fourth run that uses it the free-gem window opens.</summary>
+    public static void TryToShowFreeGem()
+    {
+        if (num_open == null)
+        {
+            num_open = new SuperInt(0, "yxdjzbpwfirgjuv");
+            num_open.PlusAndSave(1);
+        }
+        if (num_open.Get() > 3) TW.I?.AddFreeGem();
+        else TW.I?.AddWarning("", NO_FREE_GEM_MESSAGE, null);
+    }
+
+    public static void TryToShowVideoAds()
+    {
+        if (tadcolony.I) tadcolony.I!.OnClick();
+    }
+
+    private static void UpdateVersion() => ClickRate();
+
+    private static void loadurl_done()
+    {
+        if (TH.STR != null) Open(TH.STR);
+        else ClickFace();
+    }
+
+    private static void ontarnix()
+    {
+        if (!string.IsNullOrEmpty(TH.STR)) Open(TH.STR);
+        else ClickFace();
+        Debug.Log("linkn tarnax=" + TH.STR);
+    }
+
+    public static void ClickExit()
+    {
+        Debug.Log("asdasd");
+        TW.I?.AddWarningYN("Exit?", "Do you want to Exit?", exit, null);
+    }
+
+    private static void exit()
+    {
+        Debug.Log("real exit");
+        AppPlatform.Quit();
+    }
+
+    /// <summary>Copies the screen at the end of the frame; the copy is not used further.</summary>
+    public static void ClickKhoeFaceBook(Behaviour mono) => mono.StartCoroutine(CaptureScreen());
+
+    private static IEnumerator CaptureScreen()
+    {
+        yield return new WaitForEndOfFrame();
+        _ = new Picture(Math.Max(1, Screen.width), Math.Max(1, Screen.height));
+    }
+
+    public static void CheckInfo(string S, Behaviour mono) { }
+
+    public static void LoadGame() { }
+
+    public static void TryToShowAdmobFull() { }
+
+    public static void Update() { }
+
+    private static void Open(string url) => AppPlatform.OpenURL(url);
+}

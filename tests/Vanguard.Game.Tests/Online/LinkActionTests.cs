@@ -1,0 +1,118 @@
+using Vanguard.Engine;
+using Vanguard.Engine.Core;
+using Vanguard.Game.online;
+using Vanguard.Game.profile;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Game.Tests.Online;
+
+[Collection("Profile")]
+public class LinkActionTests
+{
+    private static OnlineWorld World()
+    {
+        var w = new OnlineWorld();
+        OnlineSettings.Set("site", "http://maker.example/");
+        OnlineSettings.Set("ratePage", "41");
+        OnlineSettings.Set("portalPage", "77");
+        OnlineSettings.Set("socialAppLink", "social://page/9");
+        OnlineSettings.Set("socialWebLink", "https://social.example/maker");
+        TI.num_open = null;
+        tadcolony.I = null;
+        return w;
+    }
+
+    private static string[] Warnings(OnlineWorld w) =>
+        Object.FindObjectsOfType<TWWarning>().Select(b => b.content!.text).ToArray();
+
+    [Fact]
+    public void LinksAreTheSiteWithTheirPages()
+    {
+        using var w = World();
+        TI.ClickRate();
+        TI.ClickTarnix(null);
+        TI.ClickKELVOVN();
+        Assert.Equal(new[] { "http://maker.example/php/click.php?id=41", "http://maker.example/view.php?id=77", "http://maker.example" }, w.OpenedLinks);
+    }
+
+    [Fact]
+    public void SocialPageOpensBothFormsAndOnlyWebAddressesReachTheBrowser()
+    {
+        using var w = World();
+        TI.ClickFace();
+        Assert.Equal(new[] { "https://social.example/maker" }, w.OpenedLinks);
+        Assert.Contains("refused to open address: social://page/9", w.Lines);
+    }
+
+    [Fact]
+    public void WithoutSettingsNoLinkOpens()
+    {
+        using var w = new OnlineWorld();
+        TI.ClickRate();
+        TI.ClickKELVOVN();
+        Assert.Empty(w.OpenedLinks);
+    }
+
+    [Fact]
+    public void ShopNeverSellsAndSaysSo()
+    {
+        using var w = World();
+        var gems = PlayerInfo.GEM.Get();
+        TI.TryTobuyGem();
+        TI.TryTobuyGem();
+        Assert.Equal(new[] { TI.SHOP_MESSAGE, TI.SHOP_MESSAGE }, Warnings(w));
+        Assert.Equal("Sorry, the shop is not available on this version!", TI.SHOP_MESSAGE);
+        Assert.Equal(gems, PlayerInfo.GEM.Get());
+    }
+
+    [Fact]
+    public void FreeGemGateOpensTheWindowFromTheFourthRunThatUsesIt()
+    {
+        using var w = World();
+        for (var run = 1; run <= 3; run++)
+        {
+            TI.num_open = null;
+            for (var tap = 0; tap < 10; tap++) TI.TryToShowFreeGem();
+            Assert.Equal(run, Prefs.GetInt("yxdjzbpwfirgjuv"));
+            Assert.Null(w.Game.FindObject<TWFreeGem>());
+        }
+        Assert.All(Warnings(w), t => Assert.Equal("No available free gem now, please try later", t));
+        TI.num_open = null;
+        TI.TryToShowFreeGem();
+        TI.TryToShowFreeGem();
+        Assert.Equal(4, Prefs.GetInt("yxdjzbpwfirgjuv"));
+        Assert.Equal(2, Object.FindObjectsOfType<TWFreeGem>().Length);
+    }
+
+    [Fact]
+    public void VideoRequestGoesToTheFirstBridgeAndDoesNothingWithoutOne()
+    {
+        using var w = World();
+        TI.TryToShowVideoAds();
+        var first = new GameObject("Video").AddComponent<tadcolony>();
+        var second = new GameObject("Video again").AddComponent<tadcolony>();
+        w.Game.Step();
+        Assert.Same(first, tadcolony.I);
+        Assert.False(second);
+        TI.TryToShowVideoAds();
+        Assert.Empty(w.Game.Errors);
+    }
+
+    [Fact]
+    public void ExitAsksFirstAndQuitsOnlyWhenConfirmed()
+    {
+        using var w = World();
+        TI.ClickExit();
+        var question = w.Game.FindObject<TWWarningYN>()!;
+        Assert.Equal(("Exit?", "Do you want to Exit?"), (question.title!.text, question.content!.text));
+        question.ClickX();
+        w.Game.Step();
+        Assert.False(EngineLoop.QuitRequested);
+        TI.ClickExit();
+        w.Game.Step(10);
+        w.Game.FindObject<TWWarningYN>()!.ClickYES();
+        w.Game.Step();
+        Assert.True(EngineLoop.QuitRequested);
+        Assert.Contains("real exit", w.Lines);
+    }
+}

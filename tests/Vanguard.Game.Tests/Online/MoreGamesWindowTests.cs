@@ -1,0 +1,96 @@
+using Vanguard.Engine;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Testing;
+using Vanguard.Game.online;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Game.Tests.Online;
+
+[Collection("Profile")]
+public class MoreGamesWindowTests
+{
+    private const string ThreeAds = "http://a.example/1| First |p1.png|http://b.example/2|Second|p2.png|http://c.example/3|Third|p3.png";
+
+    private static TWTAds Open(OnlineWorld w)
+    {
+        TW.AddTWByname("TWTAds");
+        var window = w.Game.FindObject<TWTAds>();
+        Assert.NotNull(window);
+        return window;
+    }
+
+    private static string[] RowTexts(TWTAds window) => window.list.Select(r => r.LABEL!.text).ToArray();
+
+    [Fact]
+    public void WithoutServerTheWindowListsTheDefaultAdAsText()
+    {
+        using var w = new OnlineWorld();
+        var window = Open(w);
+        Assert.True(w.StepUntil(() => window.list.Count > 0));
+        Assert.Equal(new[] { "Zubrel 2016" }, RowTexts(window));
+        Assert.Null(window.list[0].SPRITE!.sprite);
+        Assert.False(window.DEMO!.activeSelf);
+        Assert.Contains("111", w.Lines);
+        Assert.Empty(w.Game.Errors);
+    }
+
+    [Fact]
+    public void RowsFollowTheAnswerAndATapOpensTheRowsLink()
+    {
+        using var server = new AdServer(path => path.EndsWith(".png", StringComparison.Ordinal) ? AdServer.Response(404, []) : AdServer.Ok(ThreeAds));
+        using var w = new OnlineWorld();
+        w.UseAdServer(server);
+        var window = Open(w);
+        Assert.True(w.StepUntil(() => window.list.Count == 3));
+        Assert.Equal(new[] { " First ", "Second", "Third" }, RowTexts(window));
+        w.Game.Step(30);
+        var at = HeadlessGame.Locate(window.list[0].gameObject);
+        Assert.NotNull(at);
+        w.Game.Click(at.Value);
+        Assert.Equal(new[] { "http://a.example/1" }, w.OpenedLinks);
+    }
+
+    [Fact]
+    public void PicturesDownloadedOnTheFirstOpeningShowOnTheNext()
+    {
+        var png = Png.Encode(new Picture(120, 30));
+        using var server = new AdServer(path => path.EndsWith(".png", StringComparison.Ordinal)
+            ? AdServer.Response(200, png, "image/png")
+            : AdServer.Ok(ThreeAds));
+        using var w = new OnlineWorld();
+        w.UseAdServer(server);
+        var window = Open(w);
+        Assert.True(w.StepUntil(() => window.list.Count == 3));
+        Assert.All(window.list, row => Assert.Null(row.SPRITE!.sprite));
+        Assert.True(w.StepUntil(() => w.Lines.Count(l => l == "3") == 3));
+        // The text is the cache's name, trimmed: " First " is kept as "First".
+        Assert.True(File.Exists(Path.Combine(w.Store.Directory, "ads", "First.png")));
+        Assert.Equal((120, 30), (Prefs.GetInt("Firstx"), Prefs.GetInt("Firsty")));
+
+        window.ClickX();
+        w.Game.Step(10);
+        Assert.False(window);
+        var again = Open(w);
+        Assert.True(w.StepUntil(() => again.list.Count == 3));
+        Assert.All(again.list, row => Assert.Equal(new RectF(0, 0, 120, 30), row.SPRITE!.sprite!.rect));
+        // The second opening used the stored answer: one list request in all.
+        Assert.Single(server.Requests, r => r.Contains("TADS.php", StringComparison.Ordinal));
+        Assert.Equal(2, Prefs.GetInt("tadsloadcount"));
+    }
+
+    [Fact]
+    public void ManyAdsMakeTheListTallerThanItsView()
+    {
+        var six = string.Join("|", Enumerable.Range(1, 6).Select(i => $"http://g{i}.example|Game {i}|g{i}.png"));
+        using var server = new AdServer(path => path.EndsWith(".png", StringComparison.Ordinal) ? AdServer.Response(404, []) : AdServer.Ok(six));
+        using var w = new OnlineWorld();
+        w.UseAdServer(server);
+        var window = Open(w);
+        Assert.True(w.StepUntil(() => window.list.Count == 6));
+        var content = (Vanguard.Engine.UI.RectTransform)window.DEMO!.transform.parent!;
+        var view = (Vanguard.Engine.UI.RectTransform)content.parent!;
+        Assert.True(content.size.Y > view.size.Y);
+        Assert.Equal(6 * 72 + 16, content.size.Y, 3);
+    }
+}

@@ -1,0 +1,83 @@
+using Vanguard.Engine;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Testing;
+using Vanguard.Game.online;
+using Vanguard.Game.Tests.Profile;
+
+namespace Vanguard.Game.Tests.Online;
+
+/// <summary>
+/// A headless game over a fresh store and data folder, with the online settings cleared, the
+/// class-wide ad lists emptied, and every opened link recorded instead of reaching a browser.
+/// </summary>
+internal sealed class OnlineWorld : IDisposable
+{
+    public ProfileStore Store { get; } = new();
+    public HeadlessGame Game { get; }
+    public List<string> OpenedLinks { get; } = new();
+
+    public OnlineWorld(int seed = 7)
+    {
+        AppPlatform.DataDirOverride = Store.Directory;
+        AppPlatform.ResetDataPath();
+        AppPlatform.UrlOpener = OpenedLinks.Add;
+        OnlineSettings.Reset();
+        ProfileStore.LoadProfile();
+        Game = new HeadlessGame(Path.Combine(AppContext.BaseDirectory, "content"), seed);
+        TAds.SUPER_LINK = "";
+        TAds.LIST_ADS = null;
+        TAds.STR_LOAD = null;
+        TAdsLabel.SUPER_LINK = "";
+        TAdsLabel.LIST_ADS = null;
+        TAdsLabel.STR_LOAD = null;
+        TAdsManager.SUPER_LINK = "";
+        TAdsManager.STR_LOAD = null;
+        TWLeaderBoard.MEGA_LINK = "";
+    }
+
+    /// <summary>The console lines written so far.</summary>
+    public IEnumerable<string> Lines => Game.Log.Select(l => l.text);
+
+    /// <summary>Points the ad loaders at a server's "/ads/" folder.</summary>
+    public void UseAdServer(AdServer server)
+    {
+        TAds.SUPER_LINK = server.Root + "/ads/";
+        TAdsLabel.SUPER_LINK = server.Root + "/ads/";
+        TAdsManager.SUPER_LINK = server.Root + "/ads/";
+    }
+
+    /// <summary>Steps frames, giving background requests real time, until the condition holds (10 s at most).</summary>
+    public bool StepUntil(Func<bool> condition)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            Game.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps for a short real time so that anything pending has settled.</summary>
+    public void Settle(int milliseconds = 150)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        while (DateTime.UtcNow < until)
+        {
+            Game.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        AppPlatform.UrlOpener = null;
+        AppPlatform.DataDirOverride = null;
+        AppPlatform.ResetDataPath();
+        OnlineSettings.Reset();
+        Store.Dispose();
+    }
+}

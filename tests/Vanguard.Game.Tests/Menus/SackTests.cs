@@ -178,7 +178,7 @@ public class SackTests
         bag.EQUIP_ITEM_LIST[1].OnClick();
         s.Settle(2);
 
-        Assert.Single(s.Game.Find("TWCanvas")!.GetComponentsInChildren<TWItemDetails2>());
+        Assert.Single(Vanguard.Engine.Core.Object.FindObjectsOfType<TWItemDetails2>());
         Assert.Equal(items[1].id, details.SAVEITEM!.ID);
     }
 

@@ -10,6 +10,7 @@ boxes otherwise, so every fighter is visible either way.
 """
 import json
 import os
+import struct
 import sys
 import zlib
 
@@ -59,6 +60,52 @@ def colour(seed_text, sat=0.75, val=0.95, alpha=1.0):
     return "#%02X%02X%02X%02X" % (int(r * 255), int(g * 255), int(b * 255), int(alpha * 255))
 
 
+# ---------------------------------------------------------------- pictures
+
+FX = "fx-pictures"
+_pics = {}
+
+
+def picture(name):
+    """Frame count, size in world units and pivot of an effect strip fx-pictures/<name>_<i>, or None."""
+    if name in _pics:
+        return _pics[name]
+    info = None
+    first = os.path.join(CONTENT, FX, f"{name}_0.png")
+    if os.path.exists(first):
+        n = 0
+        while os.path.exists(os.path.join(CONTENT, FX, f"{name}_{n}.png")):
+            n += 1
+        with open(first, "rb") as f:
+            head = f.read(24)
+        w, h = struct.unpack(">II", head[16:24])
+        ppu, pivot = 100.0, (0.5, 0.5)
+        meta = first + ".json"
+        if os.path.exists(meta):
+            with open(meta, encoding="utf-8") as f:
+                m = json.load(f)
+            ppu = float(m.get("pixelsPerUnit", ppu))
+            pivot = tuple(m.get("pivot", pivot))
+        info = {"name": name, "frames": n, "w": w / ppu, "h": h / ppu, "pivot": pivot}
+    _pics[name] = info
+    return info
+
+
+def strip_keys(pic, t0, dur, hide=True):
+    """Sprite keys playing the whole strip once from t0 over dur seconds, then nothing."""
+    n = pic["frames"]
+    keys = [[rnd(t0 + dur * i / n), f"{FX}/{pic['name']}_{i}"] for i in range(n)]
+    if hide:
+        keys.append([rnd(t0 + dur), None])
+    return keys
+
+
+def placed(pic, cx, cy, scale):
+    """Local position that puts the picture's middle at (cx, cy), whatever its pivot."""
+    px, py = pic["pivot"]
+    return [rnd(cx - (0.5 - px) * pic["w"] * scale), rnd(cy - (0.5 - py) * pic["h"] * scale), 0]
+
+
 # ---------------------------------------------------------------- fighters
 
 def art():
@@ -69,18 +116,24 @@ def art():
 
 
 def body_of(cid, looks):
-    """Width, height and the drawn frames of a fighter, from the art list or a default box."""
+    """Collider width and height of a fighter and its drawn states, from the art list or a default box.
+    The box is kept at least 0.8 wide: it is what blows land on, and the health bar takes its width."""
     look = looks.get(str(cid))
     if look:
-        return look["body"]["width"], look["body"]["height"], look["states"]
+        return max(0.8, look["body"]["width"]), look["body"]["height"], look["states"]
     big = cid in (2012, 2013, 2014)
     return (2.0, 2.8, {}) if big else (1.0, 1.5, {})
 
 
-def frame_state(cid, name, info, loop=False, nxt=None, length=None, extra=None):
+def frames_of(cid, name, info):
     frames = [f"hero/{cid}/{name}_{i}" for i in range(info["frames"])] if info else []
+    return frames if frames and all(exists(p) for p in frames) else []
+
+
+def frame_state(cid, name, info, loop=False, nxt=None, length=None, extra=None):
+    frames = frames_of(cid, name, info)
     st = {}
-    if frames and all(exists(p) for p in frames):
+    if frames:
         st["frames"] = frames
         st["fps"] = info["fps"]
         st["path"] = "body"
@@ -89,11 +142,27 @@ def frame_state(cid, name, info, loop=False, nxt=None, length=None, extra=None):
     if nxt:
         st["next"] = nxt
     if length is not None:
-        st["length"] = length
+        st["length"] = rnd(length)
     elif not frames:
         st["length"] = 0.5
     if extra:
         st.setdefault("tracks", []).extend(extra)
+    return st
+
+
+def played(info):
+    return info["frames"] / info["fps"] if info else 0.5
+
+
+def knocked_down(cid, info):
+    """Recoil, fly, land, then lie (frame 3) until the knock-down ends at 2.5 s, sitting up at the end."""
+    frames = frames_of(cid, "beAttack", info)
+    st = {"length": 2.5, "next": "stand"}
+    if len(frames) >= 6:
+        st["tracks"] = [{"type": "sprite", "path": "body", "keys": [
+            [0, frames[0]], [0.12, frames[1]], [0.3, frames[2]], [0.45, frames[3]], [2.05, frames[4]], [2.3, frames[5]]]}]
+    elif frames:
+        st.update({"frames": frames, "fps": info["fps"], "path": "body"})
     return st
 
 
@@ -105,19 +174,24 @@ def fighter(ch, looks, skills_by_id):
         if ch["A"][k] != -1:
             combo = k + 1
             break
+
+    def attack(name, sid):
+        # hold the last frame a little into the lock, then stand while the rest of it runs out
+        info = states.get(name)
+        lock = skills_by_id[sid]["time_play"] if sid in skills_by_id else 0
+        return frame_state(cid, name, info, nxt="stand", length=max(played(info), min(lock, played(info) + 0.3)))
+
     st = {
         "stand": frame_state(cid, "stand", states.get("stand"), loop=True),
         "move": frame_state(cid, "move", states.get("move"), loop=True),
     }
     for k in range(combo):
-        name = f"A{k + 1}"
-        st[name] = frame_state(cid, name, states.get(name), nxt="stand")
+        st[f"A{k + 1}"] = attack(f"A{k + 1}", ch["A"][k])
     for slot in "QWER":
         if ch[slot] != -1 and skills_by_id.get(ch[slot]):
-            name = slot + "1"
-            st[name] = frame_state(cid, name, states.get(name), nxt="stand")
-    # Knocked down: lies until it gets up 2.5 s later. Stunned: reels for half a second.
-    st["beAttack"] = frame_state(cid, "beAttack", states.get("beAttack"), nxt="stand", length=2.5)
+            st[slot + "1"] = attack(slot + "1", ch[slot])
+    st["beAttack"] = knocked_down(cid, states.get("beAttack"))
+    # Stunned: reels for half a second.
     st["beAttack0"] = frame_state(cid, "beAttack0", states.get("beAttack0"), nxt="stand", length=0.5)
     # Death holds the last frame and fades before the body is removed.
     st["boom"] = frame_state(cid, "boom", states.get("boom"), length=3.0,
@@ -153,6 +227,16 @@ def fighter(ch, looks, skills_by_id):
 
 # ---------------------------------------------------------------- skill objects
 
+# Each kit's colour of the effect pictures (R may differ), and the kits whose combo is a lunge.
+KIT_COLOUR = {1001: "white", 1002: "orange", 1003: "cyan", 1004: "red", 1005: "green", 1006: "cyan",
+              1008: "orange", 1009: "purple", 1010: "gold", 1011: "green", 1012: "cyan", 1015: "gold",
+              2001: "cyan", 2002: "white", 2003: "purple", 2004: "orange", 2005: "white", 2006: "green",
+              2007: "red", 2008: "cyan", 2009: "white", 2010: "red", 2011: "orange", 2012: "orange",
+              2013: "green", 2014: "orange"}
+R_COLOUR = {1001: "gold", 1012: "purple"}
+THRUST_KITS = {1005, 1006, 1011, 2008}
+SLOT_KIND = {"Q": "whirl", "W": "wave", "E": "thrust", "R": "burst"}
+
 def pulses(n, start, end):
     """Switch the hit box on n times between start and end; each new pulse is a new hit."""
     n = max(1, n)
@@ -169,11 +253,47 @@ def pulses(n, start, end):
     return keys, events
 
 
-def skill_object(row, owner, slot, looks, ranges):
-    """A skill object: a trigger box that switches on for each hit, and a flash of the kit's colour.
+def picture_fx(kind, tint, x0, x1, hh, n, start, end, tout, dust=False):
+    """The kit's effect pictures over the struck area: one or a few copies side by side, replayed
+    for each hit. None when the pictures are not there."""
+    pic = picture(f"{kind}_{tint}")
+    if not pic:
+        return None
+    width = x1 - x0
+    wide = width / (pic["w"] * (1.6 if kind in ("wave", "thrust") else 1.25))
+    copies = max(1, min(4, int(round(wide))))
+    scale = max(0.5, min(3.0, (width / copies) / pic["w"], hh * 1.4 / pic["h"]))
+    grounded = pic["pivot"][1] < 0.2
+    span = max(0.05, end - start)
+    gap = span / max(1, n)
+    dur = min(0.55, max(0.25, pic["frames"] / 14)) if n == 1 else min(0.5, max(0.2, gap * 0.95))
+    children, tracks = [], []
+    for j in range(copies):
+        cx = x0 + (j + 0.5) * width / copies
+        cy = pic["h"] * scale / 2 if grounded else hh / 2
+        name = f"p{j}"
+        children.append({"name": name, "transform": {"position": placed(pic, cx, cy, scale), "scale": rnd(scale)},
+                         "sprite": {"sortingOrder": ORDER_SKILL}})
+        keys = [[0, None]]
+        for i in range(max(1, n)):
+            t = start + i * gap + 0.05 * j
+            # the object is gone at its time-out: the strip must have played by then
+            keys += strip_keys(pic, t, max(0.1, min(dur, tout - t - 0.01)))
+        tracks.append({"type": "sprite", "path": f"fx/{name}", "keys": keys})
+    puff = picture("dust") if dust else None
+    if puff:
+        children.append({"name": "dust", "transform": {"position": placed(puff, 0.3, puff["h"] / 2, 1.0)},
+                         "sprite": {"sortingOrder": ORDER_SKILL}})
+        tracks.append({"type": "sprite", "path": "fx/dust", "keys": [[0, None]] + strip_keys(puff, 0.0, 0.35)})
+    return {"name": "fx", "children": children}, tracks
+
+
+def skill_object(row, owner, slot, anim, looks, ranges):
+    """A skill object: a trigger box that switches on for each hit, and the kit's effect.
 
     Melee kits strike the space in front; kits that fight from afar send a bolt across their range.
     Special skills (Q, W, E, R) cover a wider area than the combo, R the widest, around the caster.
+    The first hit comes about half-way through the caster's own animation of the move.
     """
     name = row["prefap"]
     w, h, _ = body_of(owner, looks)
@@ -181,20 +301,33 @@ def skill_object(row, owner, slot, looks, ranges):
     tout = max(0.2, row["time_out"])
     n = int(max(1, row["Npush"]))
     ranged = hi > 3.5
-    start = min(0.25, tout * 0.3)
-    end = min(tout * 0.85, start + (0.2 if n == 1 else 0.25 * n + 0.3))
-    tint = colour(str(owner) + slot, 0.65 if slot == "A" else 0.85)
+    start = min(tout * 0.5, max(0.08, anim * (0.45 if slot == "A" else 0.55)))
+    end = min(tout * 0.9, start + (0.2 if n == 1 else 0.25 * n + 0.3))
+    tint = R_COLOUR.get(owner, KIT_COLOUR.get(owner, "white")) if slot == "R" else KIT_COLOUR.get(owner, "white")
+    solid = colour(str(owner) + slot, 0.65 if slot == "A" else 0.85)
 
     if ranged and slot == "A":
         # a bolt flying from the caster's hand across the fighting range
         box = [0.7, max(0.5, h * 0.35)]
-        fly = [[rnd(start), 0.4, rnd(h * 0.55)], [rnd(end), rnd(hi + 0.5), rnd(h * 0.55)]]
+        y = rnd(h * 0.55)
+        fly = [[rnd(start), 0.4, y], [rnd(end), rnd(hi + 0.5), y]]
         hit = {"name": "hit", "collider": {"size": box, "isTrigger": True, "enabled": False},
-               "transform": {"position": [0.4, rnd(h * 0.55), 0]}}
-        fx = {"name": "fx", "sprite": {"size": [0.8, rnd(box[1] * 0.7)], "color": tint, "sortingOrder": ORDER_SKILL},
-              "transform": {"position": [0.4, rnd(h * 0.55), 0]}}
-        tracks = [{"type": "position", "path": "hit", "keys": fly}, {"type": "position", "path": "fx", "keys": fly},
-                  {"type": "alpha", "path": "fx", "keys": [[0, 0], [rnd(start), 1], [rnd(end), 1], [rnd(end + 0.05), 0]]}]
+               "transform": {"position": [0.4, y, 0]}}
+        orb = picture(f"orb_{tint}")
+        if orb:
+            fx = {"name": "fx", "transform": {"position": [0.4, y, 0], "scale": 1.4}, "sprite": {"sortingOrder": ORDER_SKILL}}
+            keys, t, i = [[0, None]], start, 0
+            while t < end:
+                keys.append([rnd(t), f"{FX}/orb_{tint}_{i % orb['frames']}"])
+                t += 0.06
+                i += 1
+            keys.append([rnd(end + 0.02), None])
+            look = [{"type": "sprite", "path": "fx", "keys": keys}]
+        else:
+            fx = {"name": "fx", "sprite": {"size": [0.8, rnd(box[1] * 0.7)], "color": solid, "sortingOrder": ORDER_SKILL},
+                  "transform": {"position": [0.4, y, 0]}}
+            look = [{"type": "alpha", "path": "fx", "keys": [[0, 0], [rnd(start), 1], [rnd(end), 1], [rnd(end + 0.05), 0]]}]
+        tracks = [{"type": "position", "path": "hit", "keys": fly}, {"type": "position", "path": "fx", "keys": fly}] + look
     else:
         if slot == "A":
             x0, x1, hh = max(0.0, lo - 0.3), hi + 0.3, h * 0.9
@@ -205,8 +338,18 @@ def skill_object(row, owner, slot, looks, ranges):
         cx, width = (x0 + x1) / 2, x1 - x0
         hit = {"name": "hit", "collider": {"size": [rnd(width), rnd(hh)], "offset": [0, 0], "isTrigger": True, "enabled": False},
                "transform": {"position": [rnd(cx), rnd(hh / 2), 0]}}
-        fx, tracks = area_fx(width, hh, tint, slot, n, start, end)
-        fx["transform"] = {"position": [rnd(cx), rnd(hh / 2), 0]}
+        if slot == "A":
+            kind = "thrust" if owner in THRUST_KITS else "slash"
+        else:
+            kind = SLOT_KIND[slot]
+            if ranged and kind in ("wave", "thrust"):
+                kind = "pillar"
+        made = picture_fx(kind, tint, x0, x1, hh, n, start, end, tout, dust=slot == "E")
+        if made:
+            fx, tracks = made
+        else:
+            fx, tracks = area_fx(width, hh, solid, slot, n, start, end)
+            fx["transform"] = {"position": [rnd(cx), rnd(hh / 2), 0]}
 
     keys, events = pulses(n, start, end)
     tracks.insert(0, {"type": "collider", "path": "hit", "keys": keys})
@@ -222,8 +365,8 @@ def skill_object(row, owner, slot, looks, ranges):
 
 
 def area_fx(width, hh, tint, slot, n, start, end):
-    """Streaks of the kit's colour sweeping the struck area, flashing once per hit: a single edge
-    with a faint band for a combo swing, several staggered streaks and a bright core for skills."""
+    """Without pictures: streaks of the kit's colour sweeping the struck area, flashing once per hit,
+    a single edge with a faint band for a combo swing, several staggered streaks for skills."""
     soft = tint[:7] + "48"
     parts = [("band", [width, hh * (0.3 if slot == "A" else 0.75)], 0, soft, 0.28)]
     if slot == "A":
@@ -233,114 +376,109 @@ def area_fx(width, hh, tint, slot, n, start, end):
         for k, f in enumerate((-0.3, 0.0, 0.3)):
             parts.append((f"streak{k}", [width * (0.8 + 0.1 * k), 0.1], hh * f, tint, 0.85))
         parts.append(("edge", [width, 0.05], hh * 0.02, "#FFFFFFFF", 1.0))
-        if slot == "R":
-            parts.append(("core", [min(1.6, width * 0.3), min(1.6, hh * 0.6)], 0, "#FFFFFFC0", 0.6))
     children, tracks = [], []
     span = max(0.05, end - start)
     for k, (name, size, y, col, peak) in enumerate(parts):
         children.append({"name": name, "transform": {"position": [0, rnd(y), 0]},
-                         "sprite": {"size": [rnd(size[0]), rnd(size[1])], "color": col, "sortingOrder": ORDER_SKILL + (1 if col.startswith("#FFFFFF") else 0)}})
+                         "sprite": {"size": [rnd(size[0]), rnd(size[1])], "color": col, "sortingOrder": ORDER_SKILL}})
         keys = [[0, 0]]
         for i in range(n):
             t = start + i * span / n + 0.02 * k
             keys += [[rnd(t), peak], [rnd(t + min(0.18, span / n * 0.9)), peak * 0.1]]
         keys.append([rnd(end + 0.12), 0])
         tracks.append({"type": "alpha", "path": f"fx/{name}", "keys": keys})
-    # the strike opens out, then lingers a little wider as it fades
-    tracks.append({"type": "scale", "path": "fx", "keys": [[0, 0.25, 0.8], [rnd(start + 0.08), 1, 1], [rnd(end + 0.12), 1.08, 1.15]]})
     return {"name": "fx", "children": children}, tracks
 
 
-def shooting_skill(row, owner, looks):
-    """A skill whose hit is a projectile: a muzzle flash and the release at the shot point."""
+def shooting_skill(row, owner, anim, looks):
+    """A skill whose hit is a projectile: released at the shot point at the strongest frame."""
     w, h, _ = body_of(owner, looks)
     tout = max(0.2, row["time_out"])
-    release = min(0.3, tout * 0.4)
-    tint = colour(str(owner) + "A", 0.7)
+    release = min(tout * 0.5, max(0.1, anim * 0.55))
+    shot = [rnd(w / 2 + 0.2), rnd(h * 0.55), 0]
     return {
         "name": row["prefap"],
-        "animator": {"state": "play", "states": {"play": {
-            "length": rnd(tout),
-            "tracks": [{"type": "alpha", "path": "flash", "keys": [[0, 0], [rnd(release), 1], [rnd(release + 0.15), 0]]},
-                       {"type": "scale", "path": "flash", "keys": [[0, 0.2, 0.2], [rnd(release), 1, 1], [rnd(release + 0.15), 1.6, 1.6]]}],
-            "events": [[rnd(release), "OnReleaseSkill"]],
-        }}},
+        "animator": {"state": "play", "states": {"play": {"length": rnd(tout), "events": [[rnd(release), "OnReleaseSkill"]]}}},
         "components": {"Skill": {"shot_point": {"ref": "shot"}}},
-        "children": [
-            {"name": "shot", "transform": {"position": [rnd(w / 2 + 0.2), rnd(h * 0.55), 0]}},
-            {"name": "flash", "transform": {"position": [rnd(w / 2 + 0.2), rnd(h * 0.55), 0]},
-             "sprite": {"size": [0.5, 0.5], "color": tint, "sortingOrder": ORDER_SKILL}},
-        ],
+        "children": [{"name": "shot", "transform": {"position": shot}}],
     }
 
 
 def projectile(name, owner):
-    tint = colour(str(owner) + "A", 0.7)
-    return {
-        "name": name,
-        "collider": {"size": [0.6, 0.4], "isTrigger": True},
-        "components": {"Arrow": {}},
-        "children": [
-            {"name": "core", "sprite": {"size": [0.6, 0.3], "color": tint, "sortingOrder": ORDER_SKILL + 1}},
-            {"name": "trail", "transform": {"position": [-0.5, 0, 0]},
-             "sprite": {"size": [0.6, 0.16], "color": tint[:7] + "80", "sortingOrder": ORDER_SKILL}},
-        ],
-    }
+    """Flies along its own right: the picture's tip leads, the box sits just behind it."""
+    pic = picture(name)
+    if pic:
+        keys = [[rnd(i * 0.08), f"{FX}/{name}_{i % pic['frames']}"] for i in range(2 * pic["frames"])]
+        look = {"name": "core", "sprite": {"sprite": f"{FX}/{name}_0", "sortingOrder": ORDER_SKILL + 1}}
+        anim = {"animator": {"state": "fly", "states": {"fly": {"loop": True, "length": rnd(len(keys) * 0.08),
+                                                                 "tracks": [{"type": "sprite", "path": "core", "keys": keys}]}}}}
+    else:
+        look = {"name": "core", "sprite": {"size": [0.6, 0.3], "color": colour(str(owner) + "A", 0.7), "sortingOrder": ORDER_SKILL + 1}}
+        anim = {}
+    return {"name": name, "collider": {"size": [0.6, 0.4], "offset": [-0.3, 0], "isTrigger": True},
+            "components": {"Arrow": {}}, **anim, "children": [look]}
 
 
 # ---------------------------------------------------------------- effects
 
+def strip_effect(name, y, fps, fallback):
+    """An effect drawn as one picture strip, played once from its placement."""
+    pic = picture(name)
+    if not pic:
+        return fallback()
+    dur = pic["frames"] / fps
+    return {"name": name,
+            "animator": {"state": "play", "states": {"play": {"length": rnd(dur), "tracks": [
+                {"type": "sprite", "path": "spark", "keys": strip_keys(pic, 0, dur)}]}}},
+            "children": [{"name": "spark", "transform": {"position": [0, y, 0]},
+                          "sprite": {"sprite": f"{FX}/{name}_0", "sortingOrder": ORDER_EFFECT}}]}
+
+
 def hit_effect(name, tint, size=1.0):
-    """A hit spark: a cross of light that grows and fades. The victim's position is its feet, so the
-    spark sits at chest height above it."""
-    parts = [{"name": "h", "sprite": {"size": [rnd(1.4 * size), rnd(0.14 * size)], "color": tint, "sortingOrder": ORDER_EFFECT}},
-             {"name": "v", "sprite": {"size": [rnd(0.14 * size), rnd(1.2 * size)], "color": tint, "sortingOrder": ORDER_EFFECT}},
-             {"name": "core", "sprite": {"size": [rnd(0.45 * size), rnd(0.45 * size)], "color": "#FFFFFFFF",
-                                         "sortingOrder": ORDER_EFFECT + 1}}]
-    tracks = []
-    for p in parts:
-        p["transform"] = {"position": [0, 0.8, 0]}
-        tracks.append({"type": "scale", "path": p["name"], "keys": [[0, 0.3, 0.3], [0.08, 1.1, 1.1], [0.3, 1.4, 1.4]]})
-        tracks.append({"type": "alpha", "path": p["name"], "keys": [[0, 1], [0.1, 1], [0.3, 0]]})
-    return {"name": name, "animator": {"state": "play", "states": {"play": {"length": 0.35, "tracks": tracks}}},
-            "children": parts}
+    """A hit spark. The victim's position is its feet, so the spark sits at chest height above it."""
+    def solid():
+        parts = [{"name": "h", "sprite": {"size": [rnd(1.4 * size), rnd(0.14 * size)], "color": tint, "sortingOrder": ORDER_EFFECT}},
+                 {"name": "v", "sprite": {"size": [rnd(0.14 * size), rnd(1.2 * size)], "color": tint, "sortingOrder": ORDER_EFFECT}},
+                 {"name": "core", "sprite": {"size": [rnd(0.45 * size), rnd(0.45 * size)], "color": "#FFFFFFFF",
+                                             "sortingOrder": ORDER_EFFECT + 1}}]
+        tracks = []
+        for p in parts:
+            p["transform"] = {"position": [0, 0.8, 0]}
+            tracks.append({"type": "scale", "path": p["name"], "keys": [[0, 0.3, 0.3], [0.08, 1.1, 1.1], [0.3, 1.4, 1.4]]})
+            tracks.append({"type": "alpha", "path": p["name"], "keys": [[0, 1], [0.1, 1], [0.3, 0]]})
+        return {"name": name, "animator": {"state": "play", "states": {"play": {"length": 0.35, "tracks": tracks}}},
+                "children": parts}
+    return strip_effect(name, 0.8, 16, solid)
 
 
 def pillar(name, tint, height, width, length=1.2):
     """A column of light at a spawn point, rising from the ground and fading."""
-    return {
-        "name": name,
-        "animator": {"state": "play", "states": {"play": {"length": length, "tracks": [
-            {"type": "scale", "path": "beam", "keys": [[0, 0.2, 0.1], [0.25, 1, 1], [rnd(length), 0.4, 1.1]]},
-            {"type": "alpha", "path": "beam", "keys": [[0, 0.9], [0.4, 0.7], [rnd(length), 0]]},
-            {"type": "scale", "path": "dust", "keys": [[0, 0.3, 1], [rnd(length * 0.6), 1.4, 1]]},
-            {"type": "alpha", "path": "dust", "keys": [[0, 0.8], [rnd(length * 0.6), 0]]},
-        ]}}},
-        "children": [
-            {"name": "beam", "transform": {"position": [0, rnd(height / 2), 0]},
-             "sprite": {"size": [width, height], "color": tint, "sortingOrder": ORDER_EFFECT}},
-            {"name": "dust", "transform": {"position": [0, 0.1, 0]},
-             "sprite": {"size": [rnd(width * 2.2), 0.25], "color": "#D8C8A0C0", "sortingOrder": ORDER_EFFECT}},
-        ],
-    }
+    def solid():
+        return {
+            "name": name,
+            "animator": {"state": "play", "states": {"play": {"length": length, "tracks": [
+                {"type": "scale", "path": "beam", "keys": [[0, 0.2, 0.1], [0.25, 1, 1], [rnd(length), 0.4, 1.1]]},
+                {"type": "alpha", "path": "beam", "keys": [[0, 0.9], [0.4, 0.7], [rnd(length), 0]]},
+            ]}}},
+            "children": [{"name": "beam", "transform": {"position": [0, rnd(height / 2), 0]},
+                          "sprite": {"size": [width, height], "color": tint, "sortingOrder": ORDER_EFFECT}}],
+        }
+    return strip_effect(name, 0, 8 / length, solid)
 
 
 def levelup():
-    rings = []
-    tracks = []
-    for i, y in enumerate((0.2, 0.9, 1.6)):
-        n = f"ring{i}"
-        rings.append({"name": n, "transform": {"position": [0, y, 0]},
-                      "sprite": {"size": [1.4, 0.12], "color": "#FFD84AFF", "sortingOrder": ORDER_EFFECT}})
-        t0 = 0.15 * i
-        tracks.append({"type": "position", "path": n, "keys": [[0, 0, y], [rnd(t0 + 1.2), 0, rnd(y + 1.0)]]})
-        tracks.append({"type": "alpha", "path": n, "keys": [[0, 0], [rnd(t0 + 0.1), 1], [rnd(t0 + 1.2), 0]]})
-    rings.append({"name": "glow", "transform": {"position": [0, 0.8, 0]},
-                  "sprite": {"size": [1.2, 1.8], "color": "#FFF2A040", "sortingOrder": ORDER_EFFECT - 1}})
-    tracks.append({"type": "alpha", "path": "glow", "keys": [[0, 0.6], [1.5, 0]]})
-    return {"name": "levelup_effup", "animator": {"state": "play", "states": {"play": {"length": 1.5, "tracks": tracks}}},
-            "children": rings}
-
+    def solid():
+        rings, tracks = [], []
+        for i, y in enumerate((0.2, 0.9, 1.6)):
+            n = f"ring{i}"
+            rings.append({"name": n, "transform": {"position": [0, y, 0]},
+                          "sprite": {"size": [1.4, 0.12], "color": "#FFD84AFF", "sortingOrder": ORDER_EFFECT}})
+            t0 = 0.15 * i
+            tracks.append({"type": "position", "path": n, "keys": [[0, 0, y], [rnd(t0 + 1.2), 0, rnd(y + 1.0)]]})
+            tracks.append({"type": "alpha", "path": n, "keys": [[0, 0], [rnd(t0 + 0.1), 1], [rnd(t0 + 1.2), 0]]})
+        return {"name": "levelup_effup", "animator": {"state": "play", "states": {"play": {"length": 1.5, "tracks": tracks}}},
+                "children": rings}
+    return strip_effect("levelup_effup", 0, 6, solid)
 
 # ---------------------------------------------------------------- maps
 
@@ -420,20 +558,25 @@ def ring(name, pic, col):
 
 
 def drop_item():
+    """A thrown coin or item: falls, lands, and when picked rises and fades. The picture is a child so
+    the pick animation can lift it without moving the drop itself."""
+    coin = "Images/battle/coin1"
+    pic = {"sprite": coin, "sortingOrder": ORDER_DROP} if exists(coin) else \
+        {"size": [0.35, 0.35], "color": "#FFD040FF", "sortingOrder": ORDER_DROP}
     return {
         "name": "DropItem", "layer": "drop",
-        "sprite": {"sprite": "Images/battle/coin1", "sortingOrder": ORDER_DROP} if exists("Images/battle/coin1") else
-        {"size": [0.35, 0.35], "color": "#FFD040FF", "sortingOrder": ORDER_DROP},
         "body": {"gravityScale": 1, "mass": 1},
         "collider": [{"size": [0.3, 0.3]}, {"size": [0.8, 0.8], "isTrigger": True}],
         "animator": {"state": "idle", "states": {
-            "idle": {"length": 1, "loop": True},
+            "idle": {"length": 1.2, "loop": True, "tracks": [
+                {"type": "position", "path": "pic", "keys": [[0, 0, 0], [0.6, 0, 0.06], [1.2, 0, 0]]}]},
             "pick": {"length": 0.5, "tracks": [
-                {"type": "position", "path": "", "keys": [[0, 0, 0], [0.5, 0, 1.2]]},
-                {"type": "alpha", "path": "", "keys": [[0, 1], [0.5, 0]]}]},
+                {"type": "position", "path": "pic", "keys": [[0, 0, 0], [0.5, 0, 1.2]]},
+                {"type": "alpha", "path": "pic", "keys": [[0, 1], [0.5, 0]]}]},
         }},
-        "components": {"DropItem": {"IMAGE": {"ref": ".", "component": "SpriteRenderer"},
+        "components": {"DropItem": {"IMAGE": {"ref": "pic", "component": "SpriteRenderer"},
                                     "ANIM": {"ref": ".", "component": "Animator"}}},
+        "children": [{"name": "pic", "sprite": pic}],
     }
 
 
@@ -535,7 +678,7 @@ def scene():
                      {"name": "Label", "rect": {"anchor": [0, 0.5], "pivot": [0, 0.5], "size": [60, 16], "pos": [268, 0]},
                       "text": {"text": "EXP", "size": 14, "align": "MiddleLeft", "color": "#F5EBD0FF", "raycast": False}},
                  ]},
-                {"name": "Gogo", "rect": {"anchor": [1, 0.5], "pivot": [1, 0.5], "size": [156, 66], "pos": [-24, 60]},
+                {"name": "Gogo", "rect": {"anchor": [1, 0.5], "pivot": [1, 0.5], "size": [156, 66], "pos": [-24, 120]},
                  "image": {"sprite": gogo, "raycast": False} if exists(gogo) else {"color": "#E0B04CFF", "raycast": False},
                  "animator": {"state": "blink", "states": {"blink": {"length": 1.0, "loop": True, "tracks": [
                      {"type": "scale", "path": "", "keys": [[0, 1, 1], [0.5, 1.08, 1.08], [1.0, 1, 1]]}]}}}},
@@ -570,13 +713,17 @@ def main():
     ranges = tables.ranges()
 
     # which character casts each skill object (the kit 1015 has no character: it is named after its id)
-    owner, slot_of = {}, {}
+    # and how long the caster's own animation of it plays
+    owner, slot_of, anim_of = {}, {}, {}
     for ch in chars:
-        for slot, ids in (("A", ch["A"]), ("Q", [ch["Q"]]), ("W", [ch["W"]]), ("E", [ch["E"]]), ("R", [ch["R"]])):
-            for sid in ids:
-                if sid in by_id:
-                    owner.setdefault(by_id[sid]["prefap"], ch["id"])
-                    slot_of.setdefault(by_id[sid]["prefap"], slot)
+        states = looks.get(str(ch["id"]), {}).get("states", {})
+        moves = [("A", f"A{k + 1}", sid) for k, sid in enumerate(ch["A"])] + [(s, s + "1", ch[s]) for s in "QWER"]
+        for slot, state, sid in moves:
+            if sid in by_id:
+                name = by_id[sid]["prefap"]
+                owner.setdefault(name, ch["id"])
+                slot_of.setdefault(name, slot)
+                anim_of.setdefault(name, played(states.get(state)))
 
     for ch in chars:
         write(f"hero/{ch['id']}", fighter(ch, looks, by_id))
@@ -589,7 +736,8 @@ def main():
         written.add(name)
         who = owner.get(name) or (int(name[:4]) if name[:4].isdigit() else 1001)
         slot = slot_of.get(name) or name.rsplit("_", 1)[-1][:1].upper()
-        doc = shooting_skill(r, who, looks) if r["arrow"] != "null" else skill_object(r, who, slot, looks, ranges)
+        anim = anim_of.get(name, 0.5)
+        doc = shooting_skill(r, who, anim, looks) if r["arrow"] != "null" else skill_object(r, who, slot, anim, looks, ranges)
         write(f"EffupHero/{name}", doc)
         if r["arrow"] != "null" and r["arrow"] not in written:
             written.add(r["arrow"])

@@ -151,8 +151,8 @@ def main_menu():
                       components={"MainMenu_Canvas": {"RECT": ref(".", "RectTransform"), "CANVAS": ref("/Canvas", "Canvas"),
                                                       "MAX_X": 0}},
                       children=tiles)
-    title = node("TitleBanner", rect=r((0.5, 1), (380, 78), (0, -18), (0.5, 1)), image=BANNER, children=[
-        node("Trim", rect=r((0.5, 0), (400, 8), (0, -4), (0.5, 0)), image=TRIM),
+    title = node("TitleBanner", rect=r((0.5, 1), (330, 78), (0, -18), (0.5, 1)), image=BANNER, children=[
+        node("Trim", rect=r((0.5, 0), (346, 8), (0, -4), (0.5, 0)), image=TRIM),
         label("Title", "Vanguard", 50, CREAM),
     ])
     wallet = node("Wallet", rect=r((0, 1), (236, 112), (10, -10), (0, 1)), image=PANEL, children=[
@@ -267,7 +267,7 @@ def select_boss():
 # ---------------------------------------------------------------- party window
 
 def select_hero():
-    stars = [node("Star%d" % s, rect=r((0.5, 0), (18, 18), ((s - 2) * 20, 62)), image=sprite("Images/ui/star"))
+    stars = [node("Star%d" % s, rect=r((0.5, 0), (18, 18), ((s - 2) * 20, 74)), image=sprite("Images/ui/star"))
              for s in range(5)]
     demo = node("Hero", rect=r((0.5, 0.5), (140, 200)), image=PANEL_INNER, button="OnCLick",
                 components={"TWSelectheroButton": {
@@ -275,9 +275,9 @@ def select_hero():
                     "G_IS_LOCKED": ref("Locked"), "INFO_AVATAR": ref("Avatar", "Image"),
                     "INFO_STARS": [ref("Star%d" % s) for s in range(5)]}},
                 children=[
-                    node("Avatar", rect=r((0.5, 1), (96, 96), (0, -10), (0.5, 1)),
+                    node("Avatar", rect=r((0.5, 1), (96, 96), (0, -8), (0.5, 1)),
                          image={"color": "#FFFFFFFF", "raycast": False}),
-                    label("Name", "Hero", 16, CREAM, rect=r((0.5, 0), (132, 48), (0, 8), (0.5, 0))),
+                    label("Name", "Hero", 15, CREAM, rect=r((0.5, 0), (134, 60), (0, 4), (0.5, 0))),
                 ] + stars + [
                     node("Selected", active=False, rect="stretch", children=[
                         node("Top", rect={"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "size": [0, 4], "pos": [0, 0]}, image=TRIM),

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
+using Vanguard.Game.online;
 using Vanguard.Game.profile;
 using Vanguard.Game.ui;
 
@@ -101,10 +102,10 @@ public class MainMenu : Behaviour
     public void OnClickShop()
     {
         QDSound.Instance.Play_click(-1);
-        ShopNotAvailable();
+        TI.TryTobuyGem();
     }
 
-    public void OnClickBuyGem() => ShopNotAvailable();
+    public void OnClickBuyGem() => TI.TryTobuyGem();
 
     public void OnClickEquip()
     {
@@ -143,13 +144,7 @@ public class MainMenu : Behaviour
 
     public void OnCLickFreeGem() => TW.I?.AddFreeGem();
 
-    public void OnClickRate() => ClickRate();
+    public void OnClickRate() => TI.ClickRate();
 
     public void OnClickMore() => TW.AddTWByname("TWTAds");
-
-    private static void ShopNotAvailable() => TryTobuyGem();
-
-    // Link actions of the online services.
-    private static void TryTobuyGem() { }
-    private static void ClickRate() { }
 }

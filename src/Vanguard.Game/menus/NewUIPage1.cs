@@ -34,6 +34,9 @@ public class NewUIPage1 : Behaviour
     public int current_chapter_page;
     public int current_chapter_page_max = 5;
 
+    /// <summary>The chapter of the last normal mission.</summary>
+    public const int LastChapter = (TWSelectMap.NormalMissionCount - 1) / 5;
+
     public override void Awake()
     {
         PAGE_WIDTH = GRID ? GRID!.spacing.X + GRID.cellSize.X : 0;
@@ -42,7 +45,8 @@ public class NewUIPage1 : Behaviour
         CENTER = new Vector3[n];
         for (var i = 0; i < n; i++) CENTER[i] = new Vector3(PAGE_WIDTH * (n / 2 - i), 0, 0);
         SetPageForceHard(1);
-        current_chapter_page = current_chapter_page_max = UserInfo.MISSION.Get() / 5;
+        // Once the last mission is cleared the frontier lies past the table; the last chapter is as far as it goes.
+        current_chapter_page = current_chapter_page_max = Math.Min(UserInfo.MISSION.Get() / 5, LastChapter);
         UpdatePageForMapSelect();
     }
 

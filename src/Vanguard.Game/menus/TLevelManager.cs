@@ -121,7 +121,8 @@ public class TLevelManager : Behaviour
         var rect = RectTransform.Of(page);
         rect.SetParent(transform, false);
         rect.localScale = Vector3.One;
-        rect.localPosition = new Vector3(CANVAS_WIDTH_REAL * pageindex, 0, 0);
+        // A box that the canvas has not laid out yet takes its place from its anchored position.
+        rect.anchoredPosition = new Vector2(CANVAS_WIDTH_REAL * pageindex, 0);
         var w = CELL_SIZE;
         var s = new Vector3(w / 2 - w * COL / 2, w / 2 - w * ROW / 2, 0);
         var frontier = AVAILABEL_INDEX_CURRENT.Get();
@@ -131,8 +132,13 @@ public class TLevelManager : Behaviour
             {
                 var cell = Instantiate(levelbutton!, rect);
                 cell.transform.localScale = levelbutton!.transform.localScale;
-                cell.transform.localPosition = s + new Vector3(w * i, w * f, 0);
-                if (cell.transform is RectTransform crt) crt.sizeDelta = new Vector2(w * 0.9f, w * 0.9f);
+                var at = s + new Vector3(w * i, w * f, 0);
+                if (cell.transform is RectTransform crt)
+                {
+                    crt.anchoredPosition = new Vector2(at.X, at.Y);
+                    crt.sizeDelta = new Vector2(w * 0.9f, w * 0.9f);
+                }
+                else cell.transform.localPosition = at;
                 var index = COL * ((pageindex + 1) * ROW - 1 - f) + i;
                 cell.Init(index, index > frontier, index == frontier);
             }

@@ -24,6 +24,9 @@ public class TWSelectMap : TWBoard
     /// <summary>Row id of the first normal mission; mission index k is row FirstMissionId + k.</summary>
     public const int FirstMissionId = 4001;
 
+    /// <summary>Number of normal missions, rows FirstMissionId onwards.</summary>
+    public const int NormalMissionCount = 300;
+
     public override void Awake()
     {
         I = this;

@@ -108,6 +108,8 @@ public class TWSelecthero : TWBoard
         if (ReferenceEquals(ARRAY_CHOOSE, UserInfo.HEROSELECTED)) GamePlay.GAMETYPE = GameType.MISSION;
         else if (ReferenceEquals(ARRAY_CHOOSE, UserInfo.HEROSELECTED_BOSS)) GamePlay.GAMETYPE = GameType.BOSS;
         else Debug.Log("chua xu ly");
+        // The menu hosts the launch; should it be gone, the party window does, so the launch still completes.
         if (MainMenu.I) GamePlay.PreLoadReSources(MainMenu.I!);
+        else if (I) GamePlay.PreLoadReSources(I!);
     }
 }

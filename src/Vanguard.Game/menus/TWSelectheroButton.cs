@@ -27,8 +27,9 @@ public class TWSelectheroButton : Behaviour
             if (INFO_STARS[i]) INFO_STARS[i].SetActive(i < row.star);
         }
         if (INFO_AVATAR) INFO_AVATAR!.sprite = Resources.Load<Sprite>("Images/ui/" + row.icon);
-        if (G_IS_SELECTED) G_IS_SELECTED!.SetActive(is_selected);
         SAVEHERO = UserInfo.HEROES.GetSaveHerobyID(row.id);
+        // A stored party naming a hero the roster lacks (an edited or damaged store) must not send it to battle.
+        if (G_IS_SELECTED) G_IS_SELECTED!.SetActive(is_selected && SAVEHERO != null);
         if (SAVEHERO != null) ShowOwned();
         else
         {

@@ -63,6 +63,8 @@ public class DropTests
         Assert.Equal(2, drops.Length);
         Assert.True(kit.Game.StepUntil(() => drops.All(d => d.is_pickable), 300));
         Assert.All(drops, d => Assert.Equal(0f, d.GetComponent<Rigidbody2D>()!.gravityScale));
+        // Resting on the ground top (-2) with its 0.3 box, not held up by the wider pick-up trigger.
+        Assert.All(drops, d => Assert.InRange(d.transform.position.Y, -1.9f, -1.8f));
         var hero = kit.MyHero;
         foreach (var d in drops)
         {

@@ -73,4 +73,52 @@ public class ShippedBattleTests
             Time.timeScale = 1;
         }
     }
+
+    [Fact]
+    public void KeysAndHeldButtonsDriveTheControlledHero()
+    {
+        using var store = new ProfileStore();
+        ProfileStore.LoadProfile();
+        using var game = new HeadlessGame(Root, 3);
+        GameStartup.Install();
+        EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(10001);
+        HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
+        try
+        {
+            Assert.True(game.LoadScene("GamePlay"));
+            game.Step(30);
+            var hero = HeroManager.I.MY_HERO!;
+            var x = hero.transform.position.X;
+            game.KeyDown(Key.Right);
+            game.Step(30);
+            Assert.True(hero.transform.position.X > x + 1, "Right held walks right");
+            game.KeyUp(Key.Right);
+            game.Step();
+            Assert.False(HeroManager.I.is_right);
+            Assert.Equal(Direction.STAND, hero.DIRECTION);
+
+            game.PressKey(Key.Space);
+            Assert.Equal("A1", hero.ANIM!.currentState);
+            game.Step(60);
+            game.PressKey(Key.Q);
+            Assert.False(hero.SKILL_AVAILABLE[0]);
+
+            x = hero.transform.position.X;
+            var left = game.Find("Canvas/Controls/Left")!;
+            var at = HeadlessGame.Locate(left)!.Value;
+            game.Step(120);
+            game.PointerDown(at);
+            game.Step(20);
+            Assert.True(hero.transform.position.X < x, "the held left button walks left");
+            game.PointerUp(at);
+            game.Step();
+            Assert.False(HeroManager.I.is_left);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            EnemyManager.QD_STAGE = null;
+            HeroManager.ARRAY_CHOOSE = null;
+        }
+    }
 }

@@ -141,6 +141,28 @@ public class SkillCastingTests
         Assert.False(arrow);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void WalkingDuringASkillDependsOnTheSkill(int canMove)
+    {
+        using var kit = Battle(TestSkill);
+        var hero = kit.MyHero;
+        var row = Row(timePlay: 2, timeOut: 3);
+        row.hero_can_move = canMove;
+        hero.Attack_Skill_(row, 1);
+        kit.Game.Step();
+        var skill = hero.CURRENT_SKILL!;
+        var x = hero.transform.position.X;
+        hero.MoveLeft();
+        kit.Game.Step();
+        hero.MoveLeft();
+        Assert.Equal(canMove == 0, hero.transform.position.X == x);
+        Assert.Equal(canMove == 0, hero.is_right);
+        Assert.Equal(canMove == 1, skill.transform.mirrored);
+        Assert.Equal("W1", hero.ANIM!.currentState);
+    }
+
     [Fact]
     public void MissingSkillTemplateStillReleasesTheCaster()
     {

@@ -71,6 +71,15 @@ public class LevelGridTests
         Assert.False(cells[3].LOCK!.gameObject.activeSelf);
         Assert.True(cells[4].LOCK!.gameObject.activeSelf);
         Assert.Equal(-1, cells[4].INDEX);
+
+        // pages lie side by side, one screen width apart, and only the first is on screen
+        var pages = Enumerable.Range(0, 5).Select(p => grid.transform.Find("page" + p)!).ToArray();
+        var lefts = pages.Select(p => ((Vanguard.Engine.UI.RectTransform)p).screenRect.X).ToArray();
+        for (var p = 1; p < 5; p++) Assert.Equal(854, lefts[p] - lefts[p - 1], 1);
+        var first = ((Vanguard.Engine.UI.RectTransform)cells[0].transform).screenRect;
+        var second = ((Vanguard.Engine.UI.RectTransform)cells[1].transform).screenRect;
+        Assert.InRange(first.X, 0, 854);
+        Assert.True(second.X > first.Right);
     }
 
     [Fact]

@@ -172,3 +172,55 @@ public class MainMenuTests
         Assert.Equal(0, Prefs.GetFloat("sdf", 99), 3);
     }
 }
+
+[Collection("Profile")]
+public class MenuButtonTests
+{
+    [Theory]
+    [InlineData("Canvas/BottomBar/Heroes", "TWHeroEquip")]
+    [InlineData("Canvas/BottomBar/Bag", "TWSack")]
+    [InlineData("Canvas/BottomBar/Enhance", "TWEnhance")]
+    [InlineData("Canvas/BottomBar/Skills", "TWSkill")]
+    [InlineData("Canvas/BottomBar/Treasure", "TWTreasure")]
+    [InlineData("Canvas/BottomBar/Rank", "LeaderBoard")]
+    [InlineData("Canvas/Extras/FreeGem", "TWFreeGem")]
+    [InlineData("Canvas/Extras/More", "TWTAds")]
+    public void EachMenuButtonOpensItsWindow(string path, string window)
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        m.StartMenu();
+        Assert.True(m.Game.Click(path));
+        m.Game.Step(2);
+        Assert.Contains(TW.I!.LISTPOPIP, g => g.name.StartsWith(window, StringComparison.Ordinal));
+        Assert.DoesNotContain(m.Game.Errors, e => e.Contains("khong ton tai", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Canvas/BottomBar/Shop")]
+    [InlineData("Canvas/Wallet/BuyGem")]
+    public void ShopButtonsSayTheShopIsNotAvailable(string path)
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        m.StartMenu();
+        Assert.True(m.Game.Click(path));
+        m.Game.Step(2);
+        Assert.Equal("Sorry, the shop is not available on this version!", m.Single<TWWarning>().content!.text);
+    }
+
+    [Fact]
+    public void NotEnoughGemAsksAndYesOpensTheFreeGemWindow()
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        m.StartMenu();
+        MainMenu.I!.OnNotEnoughGEM();
+        m.Game.Step(30);
+        var q = m.Single<TWWarningYN>();
+        Assert.Equal("Not enough GEM, Do you want to get more free GEM", q.content!.text);
+        m.Click(q, "Body/Yes");
+        m.Game.Step(2);
+        Assert.Contains(TW.I!.LISTPOPIP, g => g.name.StartsWith("TWFreeGem", StringComparison.Ordinal));
+    }
+}

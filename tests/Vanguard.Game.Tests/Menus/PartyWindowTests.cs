@@ -138,4 +138,16 @@ public class PartyWindowTests
         m.Game.Step(75);
         Assert.Equal(type, GamePlay.GAMETYPE);
     }
+
+    [Fact]
+    public void AStoredPartyNamingAnUnownedHeroDropsIt()
+    {
+        using var m = new MenuGame();
+        UserInfo.HEROSELECTED.SetAndSave(0, 1005);
+        UserInfo.HEROSELECTED.SetAndSave(1, 1001);
+        var w = OpenParty(m, UserInfo.HEROSELECTED);
+        Assert.False(Selected(Button(w, 1005)));
+        Assert.Equal([1001, -1], UserInfo.HEROSELECTED.NUM);
+        Assert.Equal("Availabel heroes: 1/2", w.TEXT_INFO!.text);
+    }
 }

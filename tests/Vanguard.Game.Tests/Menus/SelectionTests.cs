@@ -198,3 +198,21 @@ public class BossSelectionTests
         Assert.Single(m.Open<TWSelecthero>());
     }
 }
+
+[Collection("Profile")]
+public class AllMissionsClearedTests
+{
+    [Fact]
+    public void WithEveryMissionClearedThePagerRestsOnTheLastChapterAllOpen()
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        UserInfo.MISSION.SetAndSave(300);
+        m.StartMenu();
+        Assert.True(m.Game.Click("Canvas/Play/Quest"));
+        m.Game.Step(30);
+        var w = m.Single<TWSelectMap>();
+        Assert.Equal("Chapter 59", w.TEXT_CHAPTER!.text);
+        Assert.All(w.BUTTONS.Take(10), b => Assert.False(b.g_not!.activeSelf || b.g_arrow!.activeSelf));
+    }
+}

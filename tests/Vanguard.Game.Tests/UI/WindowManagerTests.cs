@@ -159,12 +159,12 @@ public class WindowManagerTests
         var board = TW.I!.AddWarningYN("Quit?", "Leave the game?", null, null)!;
         w.Game.StepSeconds(0.5f);
         var texts = w.Game.Render().Commands.Where(c => c.Op == Vanguard.Engine.Rendering.DrawOp.Text).Select(c => c.Text).ToList();
-        Assert.True(texts.IndexOf("Leave the game?") > texts.IndexOf("Quit"));
-        // the menu's Quit button lies under the backdrop: clicking where it is does not quit
-        var quit = w.Game.Find("Canvas/Panel/Quit")!;
-        w.Game.Click(Vanguard.Engine.Testing.HeadlessGame.Locate(quit)!.Value);
+        Assert.True(texts.IndexOf("Leave the game?") > texts.IndexOf("Quest"));
+        // the menu's Quest button lies under the backdrop: clicking where it is opens nothing
+        var quest = w.Game.Find("Canvas/Play/Quest")!;
+        w.Game.Click(Vanguard.Engine.Testing.HeadlessGame.Locate(quest)!.Value);
         w.Step();
-        Assert.False(EngineLoop.QuitRequested);
+        Assert.Equal([board.gameObject], WindowGame.Open);
         Assert.True(board.IsAlive);
     }
 }

@@ -44,6 +44,8 @@ public sealed class WindowGame : IDisposable
         }
         Game = new HeadlessGame(root);
         AudioSystem.Backend = Audio;
+        // The menu scene hosts these windows; with a name known it opens no name prompt of its own.
+        Vanguard.Game.profile.PlayerInfo.NAME.Set("WindowTests");
         Assert.True(Game.LoadScene(scene));
         Game.Step();
     }

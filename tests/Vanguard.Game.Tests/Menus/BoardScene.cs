@@ -1,6 +1,7 @@
 using Vanguard.Engine;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Templates;
 using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
@@ -21,6 +22,15 @@ internal sealed class BoardScene : IDisposable
     public RecordingAudioBackend Audio { get; } = new();
     public int NoMoneyWindows { get; private set; }
 
+    static BoardScene()
+    {
+        // Another test loads a second copy of the game assembly into its own load context; the
+        // templates must bind the copy these tests read.
+        foreach (var type in typeof(TW).Assembly.GetTypes())
+            if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type))
+                TypeRegistry.Register(type.Name, type);
+    }
+
     public BoardScene(int? seed = null)
     {
         Game = new HeadlessGame(Path.Combine(AppContext.BaseDirectory, "content"), seed);
@@ -29,11 +39,10 @@ internal sealed class BoardScene : IDisposable
         AudioSystem.Backend = Audio;
         GameStartup.Install();
         UserInfo.OnNotEnoughMoney = () => NoMoneyWindows++;
+        // A named player: the menu then opens no name prompt over the boards.
+        PlayerInfo.NAME.Set("Tester");
+        PlayerInfo.NAME.Save();
         Game.LoadScene("MainMenu");
-        var canvas = new GameObject("TWCanvas");
-        RectTransform.Of(canvas);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<TW>();
         Game.Step();
     }
 

@@ -294,7 +294,7 @@ def details_head(size):
         label("Name", rect((0, 1), (w - 130, 30), (116, -52), (0, 1)), "", 20, TRIM, wrap=True),
         label("Quantity", rect((0, 1), (150, 22), (116, -84), (0, 1)), "", 15, DIM),
         node("Coin", rect((0, 1), (20, 20), (116, -110), (0, 1)), image="Images/items/icon_coin"),
-        label("Price", rect((0, 1), (150, 22), (140, -109), (0, 1)), "", 16, COIN),
+        label("Price", rect((0, 1), (70, 22), (140, -109), (0, 1)), "", 16, COIN),
         box("DescBack", rect((0.5, 1), (w - 40, 92), (0, -146), (0.5, 1)), PANEL_INNER, [
             label("Desc", rect(size=(w - 60, 84)), "", 15, INK, "MiddleLeft", wrap=True)]),
     ]
@@ -306,8 +306,8 @@ def item_details():
               "TEXT_QUANTITY": {"ref": "Body/Quantity"}, "TEXT_PRICE": {"ref": "Body/Price"},
               "TEXT_DESC": {"ref": "Body/DescBack/Desc"}}
     body = details_head(size) + [
-        label("Worn", rect((0.5, 0), (300, 20), (0, 70), (0.5, 0)), "Worn by this hero", 13, DIM, "MiddleCenter"),
-        button("Remove", rect((0.5, 0), (160, 44), (0, 18), (0.5, 0)), "OnCLickRemove", "Take off", GOLD),
+        label("Worn", rect((0.5, 0), (300, 20), (0, 60), (0.5, 0)), "Worn by this hero", 13, DIM, "MiddleCenter"),
+        button("Remove", rect((0.5, 0), (160, 44), (0, 12), (0.5, 0)), "OnCLickRemove", "Take off", GOLD),
     ]
     return window("TWItemDetails", fields, size, body, "Equipped item")
 
@@ -325,7 +325,7 @@ def item_details2():
         button("Max", rect((1, 0.5), (64, 40), (0, 0), (1, 0.5)), "OnClickMax", "Max", GOLD, DARK, 18),
     ])
     body = details_head(size) + [
-        label("PerItem", rect((0, 1), (100, 22), (290, -109), (0, 1)), "each", 13, DIM),
+        label("PerItem", rect((0, 1), (100, 22), (214, -110), (0, 1)), "each", 13, DIM),
         chooser,
         button("Sell", rect((0.5, 0), (150, 44), (-84, 20), (0.5, 0)), "OnCLickSell", "Sell", GOLD),
         button("Use", rect((0.5, 0), (150, 44), (84, 20), (0.5, 0)), "OnCLickUse", "Use", "#5A6B85FF", INK),
@@ -405,8 +405,7 @@ def treasure():
                 pointer={"onDown": "OnMoveDown", "onUp": "OnMoveUp"},
                 components={"NewUIPage": {
                     "IMAGE_SCROLL": {"ref": "."}, "IMAGE_CONTENT": {"ref": "Content"}, "GRID": {"ref": "Content"},
-                    "PAGES": [{"ref": f"Content/Page{p}"} for p in range(5)],
-                    "Receiver": {"ref": "/"}, "Functionname": "OnTreasurePage", "Functionname_Click": "OnClickNEWUI"}},
+                    "PAGES": [{"ref": f"Content/Page{p}"} for p in range(5)]}},
                 children=[content])
     fields = {"TREASUREPAGES": [{"ref": f"Body/Pages/Content/Page{p}"} for p in range(5)], "NEWPAGE": {"ref": "Body/Pages"}}
     body = [view, label("Swipe", rect((0.5, 0), (400, 20), (0, 10), (0.5, 0)), "Swipe for chests of more stars", 13, DIM, "MiddleCenter")]

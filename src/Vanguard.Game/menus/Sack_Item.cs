@@ -38,7 +38,8 @@ public class Sack_Item : Behaviour
     {
         QDSound.Instance.Play_click(-1);
         if (SAVEITEM is null || TWSack.I is not { } bag || !bag) return;
-        if (bag.CURREMT_ITEM_DETAIL is { } open && open)
+        // A window already closing is not refilled: it would vanish with the new stack in it.
+        if (bag.CURREMT_ITEM_DETAIL is { } open && open && !open.IsClosing)
         {
             open.Init(SAVEITEM, NUM);
             return;

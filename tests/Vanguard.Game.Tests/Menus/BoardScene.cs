@@ -29,11 +29,10 @@ internal sealed class BoardScene : IDisposable
         AudioSystem.Backend = Audio;
         GameStartup.Install();
         UserInfo.OnNotEnoughMoney = () => NoMoneyWindows++;
+        // A named player: the menu then opens no name prompt over the boards.
+        PlayerInfo.NAME.Set("Tester");
+        PlayerInfo.NAME.Save();
         Game.LoadScene("MainMenu");
-        var canvas = new GameObject("TWCanvas");
-        RectTransform.Of(canvas);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<TW>();
         Game.Step();
     }
 

@@ -221,4 +221,47 @@ public class HeroEquipBoardTests
         Assert.Equal("Reaching level 30 to unlock 4-star sack", board.INFO_QUIP_TIP!.text);
         Assert.Equal(new[] { $"{three.id}+0x1" }, RowTexts(board));
     }
+
+    [Fact]
+    public void SwipingTheStarPagesTurnsToTheNextStar()
+    {
+        using var s = new BoardScene();
+        var two = BoardScene.Equipment(2)[0];
+        UserInfo.ITEMS.AddItem(two.id, 0);
+        var board = Open(s);
+        var view = (Vanguard.Engine.UI.RectTransform)board.NEWUIITEMLIST!.transform;
+        var centre = new System.Numerics.Vector2(view.screenRect.X + view.screenRect.Width / 2, view.screenRect.Y + view.screenRect.Height / 2);
+
+        s.Game.PointerDown(centre);
+        s.Game.Step();
+        for (var dx = 10; dx <= 120; dx += 10)
+        {
+            s.Game.PointerMove(centre - new System.Numerics.Vector2(dx, 0));
+            s.Game.Step();
+        }
+        s.Game.PointerUp(centre - new System.Numerics.Vector2(120, 0));
+        s.Game.StepSeconds(2);
+
+        Assert.Equal(2, board.CURRENT_STAR);
+        Assert.Equal("2-Star Equip", board.STAR_LABEL1!.text);
+        Assert.Equal(1, Prefs.GetInt("dsfsdfjkhsdjkf", -1));
+        Assert.Equal(new[] { $"{two.id}+0x1" }, RowTexts(board));
+    }
+
+    [Fact]
+    public void TappingAFilledSlotOnScreenOpensItsDetails()
+    {
+        using var s = new BoardScene();
+        var item = BoardScene.Equipment(1)[4];
+        BoardScene.Wear(UserInfo.HEROES.HEROES[0], item.id, 0, 3);
+        var board = Open(s);
+        var slot = ((Vanguard.Engine.UI.RectTransform)board.MY_ITEMS[0][3]!.transform).screenRect;
+
+        s.Game.Click(new System.Numerics.Vector2(slot.X + slot.Width / 2 + 3, slot.Y + slot.Height / 2 - 2));
+        s.Settle(2);
+
+        var details = s.Game.FindObject<TWItemDetails>();
+        Assert.NotNull(details);
+        Assert.Same(board.MY_ITEMS[0][3]!.SAVEITEM, details.SAVEITEM);
+    }
 }

@@ -178,8 +178,27 @@ public class SackTests
         bag.EQUIP_ITEM_LIST[1].OnClick();
         s.Settle(2);
 
-        Assert.Single(s.Game.Find("TWCanvas")!.GetComponentsInChildren<TWItemDetails2>());
+        Assert.Single(Vanguard.Engine.Core.Object.FindObjectsOfType<TWItemDetails2>());
         Assert.Equal(items[1].id, details.SAVEITEM!.ID);
+    }
+
+    [Fact]
+    public void ACellTappedWhileTheDetailsCloseOpensAFreshWindow()
+    {
+        using var s = new BoardScene();
+        var item = BoardScene.Equipment(1)[0];
+        UserInfo.ITEMS.AddItem(item.id, 0);
+        var bag = Open(s);
+        var first = Details(s, bag.EQUIP_ITEM_LIST[0]);
+
+        first.ClickX();
+        bag.EQUIP_ITEM_LIST[0].OnClick();
+        s.Settle(12);
+
+        var second = s.Game.FindObject<TWItemDetails2>();
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Same(second, bag.CURREMT_ITEM_DETAIL);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the online windows' templates under content/TW/ (more games, leaderboard, free gems,
-not enough money) in the style of the generic boards of tools/twgen.py, whose pieces it reuses.
+not enough money) in the style of the generic boards of tools/twgen.py, whose helpers it reuses.
 Run from the repository root: python3 tools/onlinegen.py
 """
 import json

@@ -20,8 +20,8 @@ internal static class HouseAdText
     {
         if (answer == null || answer.Length <= 4) return null;
         var text = answer.Trim().Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
-        var pieces = text.Split('$');
-        var body = pieces.Length >= 2 ? pieces[1] : text;
+        var segments = text.Split('$');
+        var body = segments.Length >= 2 ? segments[1] : text;
         return body.Split('|').Length >= 9 ? body : null;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 
@@ -100,7 +101,9 @@ public static class OnlineSettings
         string path;
         try
         {
-            path = Path.Combine(AppPlatform.PersistentDataPath, FileName);
+            // Only looks: reading the settings must not create the data folder.
+            var folder = Prefs.DataDirectory ?? PrefsLocation.Resolve(AppPlatform.DataDirOverride);
+            path = Path.Combine(folder, FileName);
             if (!File.Exists(path)) return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -106,7 +106,12 @@ public class TAdsLabel : Behaviour
         if (LIST_ADS == null || LIST_ADS.Count == 0) return;
         CURENT_ADS = Rand.Range(0, LIST_ADS.Count);
         var ad = LIST_ADS[CURENT_ADS];
-        if (SPRITE) SPRITE!.sprite = ad.SPRITE;
+        if (SPRITE)
+        {
+            SPRITE!.sprite = ad.SPRITE;
+            // No picture yet: show nothing rather than a plain box.
+            SPRITE.enabled = ad.SPRITE != null;
+        }
         if (LABEL) LABEL!.text = ad.TEXT;
         LINK = ad.LINK;
         if (SPRITE) Tweens.ScaleYTo(SPRITE!.gameObject, 1.0f, 1.0f);

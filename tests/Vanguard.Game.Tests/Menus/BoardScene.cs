@@ -1,6 +1,7 @@
 using Vanguard.Engine;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Templates;
 using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
@@ -20,6 +21,15 @@ internal sealed class BoardScene : IDisposable
     public ProfileStore Store { get; }
     public RecordingAudioBackend Audio { get; } = new();
     public int NoMoneyWindows { get; private set; }
+
+    static BoardScene()
+    {
+        // Another test loads a second copy of the game assembly into its own load context; the
+        // templates must bind the copy these tests read.
+        foreach (var type in typeof(TW).Assembly.GetTypes())
+            if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type))
+                TypeRegistry.Register(type.Name, type);
+    }
 
     public BoardScene(int? seed = null)
     {

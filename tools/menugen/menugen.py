@@ -522,10 +522,18 @@ def window_test_scene():
         "TW_Test": {}, "t2": {}, "soundtest": {}}}]}
 
 
+def no_coding_example():
+    camera = {"name": "Main Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]},
+              "camera": {"orthographicSize": 4, "backgroundColor": "#1B2433FF"}}
+    return {"name": "NoCodingExample", "children": [camera, node("Canvas", canvas={}, children=[
+        label("Message", "Example scene", 30, CREAM, rect=r((0.5, 0.5), (600, 60), (0, 0)))])]}
+
+
 if __name__ == "__main__":
     write("scenes/MainMenu.json", main_menu())
     write("scenes/LevelSelect.json", level_grid())
     write("scenes/WindowTest.json", window_test_scene())
+    write("scenes/NoCodingExample.json", no_coding_example())
     write("TW/TWSelectMap.json", select_map())
     write("TW/TWSelectBoss.json", select_boss())
     write("TW/TWSelecthero.json", select_hero())

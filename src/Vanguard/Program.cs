@@ -92,8 +92,6 @@ public static class Program
         {
             RaylibInput.Poll(input);
             if (input.KeysPressed.Contains(Key.F3)) PhysicsDebugOverlay.Toggle();
-            // Until the menus take Escape as their back key, it leaves the game.
-            if (input.KeysPressed.Contains(Key.Escape)) break;
             var w = Raylib.GetScreenWidth();
             var h = Raylib.GetScreenHeight();
             EngineLoop.Step(input, w, h);

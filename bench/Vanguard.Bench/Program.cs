@@ -8,6 +8,7 @@ public static class Program
         {
             ["prefs"] = ("preferences store: cost of a frame that changes many keys [--keys 200] [--frames 600]", PrefsBench.Run),
             ["physics"] = ("physics: 60 bodies and 40 triggers [frames]", PhysicsBench.Run),
+            ["battle"] = ("battle: frame cost of a shipped battle with its waves [--frames 1800]", BattleBench.Run),
         };
 
     public static int Main(string[] args)

@@ -17,14 +17,15 @@ public class DropItem : Behaviour
     public override void Start() => time_start = Time.time;
 
     /// <summary>Solid contacts arrive by name from the physics.</summary>
-    public void OnCollisionEnter2D(Collider2D other) => Touch(other);
+    public void OnCollisionEnter2D(Collider2D other) => Touch(other, solid: true);
 
-    public override void OnTriggerEnter2D(Collider2D other) => Touch(other);
+    public override void OnTriggerEnter2D(Collider2D other) => Touch(other, solid: false);
 
-    private void Touch(Collider2D other)
+    private void Touch(Collider2D other, bool solid)
     {
         var go = other.gameObject;
-        if (go.CompareTag("ground"))
+        // Only the drop's own solid box lands it, so a wider pick-up trigger does not stop it in the air.
+        if (go.CompareTag("ground") && solid)
         {
             if (Time.time - time_start < 0.1f) return;
             var body = GetComponent<Rigidbody2D>();

@@ -40,6 +40,8 @@ public class GamePlay : Behaviour
 
     public override void Start()
     {
+        // The camera may register after this controller woke.
+        if (CAMERA == null) CAMERA = Camera.main;
         IS_LOSE = false;
         IS_WIN = false;
         PreLoadReSources2();

@@ -105,6 +105,9 @@ public class Hero : Behaviour
         SKILL_A = new qd_skill?[n];
         for (var k = 0; k < n; k++) SKILL_A[k] = qd_skillTable.getqd_skillByID(a[k]);
 
+        // A template may carry these arrays; they must hold one entry per skill slot.
+        if (QD_SKILLS.Length != 4) QD_SKILLS = new qd_skill?[4];
+        if (SKILL_AVAILABLE.Length != 4) SKILL_AVAILABLE = [true, true, true, true];
         SKILL_Q = QD_HERO is null ? null : qd_skillTable.getqd_skillByID(QD_HERO.Q);
         SKILL_W = QD_HERO is null ? null : qd_skillTable.getqd_skillByID(QD_HERO.W);
         SKILL_E = QD_HERO is null ? null : qd_skillTable.getqd_skillByID(QD_HERO.E);

@@ -65,5 +65,10 @@ public static class TO
     }
 
     /// <summary>Forgets the values, so the next use takes them again (tests).</summary>
-    internal static void Reset() => _ready = false;
+    internal static void Reset()
+    {
+        _ready = false;
+        _width = _height = _widthHalf = _heightHalf = _ratio = _perPixel = _screenWidthHalf = _screenHeightHalf = 0;
+        _screenHalf = Vector3.Zero;
+    }
 }

@@ -137,10 +137,17 @@ public class TW : Behaviour
         if (g is null) return;
         foreach (var b in g.GetComponents<Behaviour>())
         {
-            var f = b.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            if (f is null) continue;
-            f.SetValue(b, value);
-            return;
+            var type = b.GetType();
+            if (type.GetField(field, BindingFlags.Public | BindingFlags.Instance) is { } f)
+            {
+                f.SetValue(b, value);
+                return;
+            }
+            if (type.GetProperty(field, BindingFlags.Public | BindingFlags.Instance) is { CanWrite: true } p)
+            {
+                p.SetValue(b, value);
+                return;
+            }
         }
         Debug.LogError($"{g.name}: no component has the field {field}");
     }

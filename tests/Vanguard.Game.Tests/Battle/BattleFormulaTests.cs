@@ -138,3 +138,32 @@ public class DropGroupParsingTests
         Assert.Equal(int.Parse(first[1], System.Globalization.CultureInfo.InvariantCulture), info.THRESHOLDs[0]);
     }
 }
+
+[Collection("Profile")]
+public class JoystickTests
+{
+    [Fact]
+    public void KnobStopsAtTheRadiusAndSpringsBackInFiftySixFrames()
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);
+        var pad = new Vanguard.Engine.Core.GameObject("pad");
+        var stick = pad.AddComponent<TJoyStick>();
+        kit.Game.Step();
+        stick.DISTANCE = 40;
+        stick.POSISTION2 = Vector2.Zero;
+        TJoyStick.IS_USING_TJOYSTICK = true;
+        stick.is_not_hold = false;
+        stick.Place(new Vector2(400, 0));
+        Assert.Equal(new Vector2(40, 0), stick.D);
+        Assert.Equal(1f, TJoyStick.OUTPUT_POS.Length(), 5);
+        stick.is_not_hold = true;
+        var frames = 0;
+        while (TJoyStick.IS_USING_TJOYSTICK && frames < 100)
+        {
+            kit.Game.Step();
+            frames++;
+        }
+        Assert.Equal(56, frames);
+        Assert.True(TJoyStick.OUTPUT_POS.X < 0.01f);
+    }
+}

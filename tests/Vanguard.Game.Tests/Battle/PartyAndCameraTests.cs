@@ -110,6 +110,31 @@ public class PartyTests
     }
 
     [Fact]
+    public void OneKillThatLevelsUpTwoHeroesCelebratesEach()
+    {
+        using var kit = TwoHeroes();
+        var need = qd_expTable.getqd_expByID(1)!.exp;
+        foreach (var h in HeroManager.I.HEROES) h.SAVEHERO!.EXP.SetAndSave(need - 1);
+        var heroes = HeroManager.I.HEROES.Count;
+        GamePlay.I.OnGetExp(1);
+        Assert.Equal(heroes, kit.Sounds.Count(s => s == "levelup"));
+        Assert.All(HeroManager.I.HEROES, h => Assert.Equal(2, h.SAVEHERO!.LEVEL.Get()));
+        Assert.Equal(0f, kit.Game.Get<Image>("Canvas/Exp")!.fillAmount);
+    }
+
+    [Fact]
+    public void DeadPartyHeroesGetNoExperience()
+    {
+        using var kit = TwoHeroes();
+        var dead = kit.MyHero;
+        var exp = dead.SAVEHERO!.EXP.Get();
+        dead.Die();
+        GamePlay.I.OnGetExp(5);
+        Assert.Equal(exp, dead.SAVEHERO.EXP.Get());
+        Assert.Equal(5, HeroManager.I.HEROES.Single().SAVEHERO!.EXP.Get());
+    }
+
+    [Fact]
     public void KillsGiveExperienceAndALevelUpHealsThePartyHero()
     {
         using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);

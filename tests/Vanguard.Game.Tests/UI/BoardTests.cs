@@ -1,0 +1,171 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Game.Tests.UI;
+
+public class BoardTests
+{
+    [Fact]
+    public void CancelPlaysTheCloseSoundRunsOnlyTheCancelCallbacksInOrderAndIsGoneSoonAfter()
+    {
+        using var w = new WindowGame();
+        var heard = new List<string>();
+        var board = TW.I!.AddWarningYN("q", "c", () => heard.Add("yes"), () => heard.Add("no 1"))!;
+        board.AddNo(() => heard.Add("no 2"));
+        w.Step();
+        w.Click(board, "Body/No");
+        Assert.Equal(new[] { "no 1", "no 2" }, heard);
+        Assert.Equal(1, w.Plays("close"));
+        Assert.True(board.IsAlive); // closing, still listed
+        Assert.Contains(board.gameObject, WindowGame.Open);
+        w.Game.StepSeconds(0.1f);
+        Assert.False(board.IsAlive);
+        Assert.Empty(WindowGame.Open);
+    }
+
+    [Fact]
+    public void ConfirmRunsOnlyTheConfirmCallbacksWithoutASound()
+    {
+        using var w = new WindowGame();
+        var heard = new List<string>();
+        var board = TW.I!.AddWarningYN("q", "c", () => heard.Add("yes"), () => heard.Add("no"))!;
+        w.Step();
+        w.Click(board, "Body/Yes");
+        Assert.Equal(new[] { "yes" }, heard);
+        Assert.DoesNotContain(w.Audio.Played, s => s.Kind == Vanguard.Engine.Audio.RecordingAudioBackend.Kind.OneShot);
+        w.Game.StepSeconds(0.15f);
+        Assert.False(board.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("Body/Yes")]
+    [InlineData("Body/No")]
+    public void ADoubleClickOnAClosingBoardRunsItsCallbacksOnce(string button)
+    {
+        using var w = new WindowGame();
+        var runs = 0;
+        var board = TW.I!.AddWarningYN("q", "c", () => runs++, () => runs++)!;
+        w.Step();
+        w.Click(board, button);
+        w.Click(board, button); // four frames in: the board is still there, closing
+        Assert.True(board.IsAlive);
+        Assert.Equal(1, runs);
+        Assert.True(w.Plays("close") <= 1);
+        w.Game.StepSeconds(0.2f);
+        Assert.False(board.IsAlive);
+    }
+
+    [Fact]
+    public void DeleteTwiceLeavesTheListOnceAndDestroysOnce()
+    {
+        using var w = new WindowGame();
+        var tw = TW.I!;
+        var a = tw.AddWarning("a", "a", null)!;
+        var b = tw.AddWarning("b", "b", null)!;
+        w.Step();
+        a.DeleteMe();
+        w.Step();
+        a.DeleteMe();
+        w.Game.StepSeconds(0.2f);
+        Assert.False(a.IsAlive);
+        Assert.Equal(new[] { b.gameObject }, tw.LISTPOPIP);
+    }
+
+    [Fact]
+    public void OpeningGrowsThePanelAndFadesTheBackdropKeepingItsColour()
+    {
+        using var w = new WindowGame();
+        var board = TW.I!.AddWarning("t", "c", null)!;
+        var backdrop = board.GetComponent<Image>()!;
+        var rgb = (backdrop.color.R, backdrop.color.G, backdrop.color.B);
+        w.Step();
+        var scale = board.BODY!.transform.localScale;
+        Assert.InRange(scale.X, 0.9f, 1f);
+        Assert.Equal(1f, scale.Z);
+        Assert.InRange(backdrop.color.A, 0f, 0.39f);
+        w.Game.StepSeconds(0.32f);
+        Assert.Equal(0.39f, backdrop.color.A, 5);
+        Assert.Equal(rgb, (backdrop.color.R, backdrop.color.G, backdrop.color.B));
+        w.Game.StepSeconds(0.1f);
+        Assert.Equal(Vector3.One, board.BODY.transform.localScale);
+        // closing starts shrinking and fading before the board goes
+        board.DeleteMe();
+        w.Step(3);
+        Assert.True(board.BODY.transform.localScale.X < 1);
+        Assert.True(backdrop.color.A < 0.39f);
+    }
+
+    [Fact]
+    public void ABoardWithoutAPanelOpensAndClosesWithoutAnimation()
+    {
+        using var w = new WindowGame();
+        var board = TW.I!.AddWarning("t", "c", null)!;
+        var panel = board.BODY!;
+        board.BODY = null;
+        var backdrop = board.GetComponent<Image>()!;
+        var before = backdrop.color;
+        w.Step(10);
+        Assert.Equal(before, backdrop.color);
+        Assert.Equal(Vector3.One, panel.transform.localScale);
+        Assert.Equal(0, Vanguard.Engine.Tween.Tweens.Count(board.gameObject));
+        board.ClickYES();
+        w.Step(3);
+        Assert.Equal(before, backdrop.color);
+        w.Game.StepSeconds(0.1f);
+        Assert.False(board.IsAlive);
+    }
+
+    [Fact]
+    public void TextInputBoardStaysOpenOnConfirmAndLogsTheTypedTextEachTime()
+    {
+        using var w = new WindowGame();
+        var runs = 0;
+        var board = TW.I!.AddWarningInput("Name", "Your name?", () => runs++, null)!;
+        w.Step();
+        board.input!.text = "Aria";
+        w.Click(board, "Body/OK");
+        w.Click(board, "Body/OK");
+        Assert.Equal(2, runs);
+        Assert.Equal(2, w.Lines("Aria"));
+        w.Game.StepSeconds(0.5f);
+        Assert.True(board.IsAlive);
+        Assert.Contains(board.gameObject, WindowGame.Open);
+    }
+
+    [Fact]
+    public void TextInputCallbackThatAcceptsClosesTheBoardAndFurtherConfirmsAreIgnored()
+    {
+        using var w = new WindowGame();
+        TWWarningInput? board = null;
+        var accepted = new List<string>();
+        board = TW.I!.AddWarningInput("Name", "Your name?", () =>
+        {
+            accepted.Add(board!.input!.text);
+            board.DeleteMe();
+        }, null)!;
+        w.Step();
+        board.input!.text = "Bram";
+        w.Click(board, "Body/OK");
+        w.Click(board, "Body/OK");
+        Assert.Equal(new[] { "Bram" }, accepted);
+        w.Game.StepSeconds(0.2f);
+        Assert.False(board.IsAlive);
+    }
+
+    [Fact]
+    public void ACallbackMayOpenAnotherWindow()
+    {
+        using var w = new WindowGame();
+        var tw = TW.I!;
+        TWWarning? next = null;
+        var board = tw.AddWarningYN("q", "c", () => next = tw.AddWarning("done", "ok", null), null)!;
+        w.Step();
+        w.Click(board, "Body/Yes");
+        Assert.NotNull(next);
+        w.Game.StepSeconds(0.2f);
+        Assert.False(board.IsAlive);
+        Assert.Equal(new[] { next.gameObject }, tw.LISTPOPIP);
+    }
+}

@@ -1,0 +1,88 @@
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Templates;
+using Vanguard.Engine.Testing;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Game.Tests.UI;
+
+/// <summary>A headless game on the shipped content with recorded sound, for window and sound tests.</summary>
+public sealed class WindowGame : IDisposable
+{
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public HeadlessGame Game { get; }
+    public RecordingAudioBackend Audio { get; } = new();
+
+    private readonly string? _tempRoot;
+
+    static WindowGame()
+    {
+        // Another test loads a second copy of the game assembly into its own load context; the
+        // template loader must bind the copy these tests use.
+        foreach (var asm in new[] { typeof(WindowGame).Assembly, typeof(TW).Assembly })
+            foreach (var type in asm.GetTypes())
+                if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type))
+                    TypeRegistry.Register(type.Name, type);
+    }
+
+    /// <param name="extra">Further content files (path below the content root, text), for windows of other folders.</param>
+    public WindowGame(string scene = "MainMenu", Dictionary<string, string>? extra = null)
+    {
+        var root = Root;
+        if (extra is not null)
+        {
+            _tempRoot = Path.Combine(Path.GetTempPath(), "vanguard-windows-" + Guid.NewGuid().ToString("N"));
+            CopyTree(Root, _tempRoot);
+            foreach (var (path, text) in extra)
+            {
+                var full = Path.Combine(_tempRoot, path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                File.WriteAllText(full, text);
+            }
+            root = _tempRoot;
+        }
+        Game = new HeadlessGame(root);
+        AudioSystem.Backend = Audio;
+        Assert.True(Game.LoadScene(scene));
+        Game.Step();
+    }
+
+    public void Step(int frames = 1) => Game.Step(frames);
+
+    /// <summary>Clicks a window's widget by its path below the window ("Body/Yes").</summary>
+    public void Click(Component window, string path)
+    {
+        var node = window.transform.Find(path)?.gameObject;
+        Assert.NotNull(node);
+        var at = HeadlessGame.Locate(node);
+        Assert.NotNull(at);
+        Game.Click(at.Value);
+    }
+
+    public int Lines(string text) => Game.Log.Count(l => l.text == text);
+
+    /// <summary>One-shots of the interface clip with that name played so far.</summary>
+    public int Plays(string clip) => Audio.Played.Count(s => s.Clip.name == clip);
+
+    /// <summary>The one-shots played so far (the menu's theme is a voice, not among them).</summary>
+    public List<RecordingAudioBackend.Sound> OneShots => Audio.Played.Where(s => s.Kind == RecordingAudioBackend.Kind.OneShot).ToList();
+
+    public static List<GameObject> Open => TW.I!.LISTPOPIP;
+
+    public void Dispose()
+    {
+        AudioSystem.Backend = new NullAudioBackend();
+        Game.Dispose();
+        if (_tempRoot is null) return;
+        try { Directory.Delete(_tempRoot, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var dir in Directory.GetDirectories(from)) CopyTree(dir, Path.Combine(to, Path.GetFileName(dir)));
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+}

@@ -588,6 +588,7 @@ HM = "/HeroManager"
 
 
 def ui_button(name, anchor, pos, size, pic, method, key, hold=False, release=None, label=None):
+    top = anchor[1] >= 1
     b = {"onPress" if hold else "onClick": {"target": HM, "method": method}, "key": key}
     if hold:
         b["onRelease"] = {"target": HM, "method": release}
@@ -596,8 +597,9 @@ def ui_button(name, anchor, pos, size, pic, method, key, hold=False, release=Non
             "image": {"sprite": pic, "color": "#FFFFFFE0"} if exists(pic) else {"color": "#30405080"},
             "button": b}
     if label:
-        # the key hint sits above the button: these buttons hug the bottom of the screen
-        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 0], "size": [60, 18], "pos": [0, 0]},
+        # the key hint sits on the side away from the screen's edge
+        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 0 if top else 1], "pivot": [0.5, 1 if top else 0],
+                                                     "size": [60, 18], "pos": [0, 0]},
                              "text": {"text": label, "size": 13, "align": "MiddleCenter", "color": "#F5EBD0C0", "raycast": False}}]
     return node
 

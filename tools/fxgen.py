@@ -73,7 +73,8 @@ def impact(seed, weight=1.0, bright=0.5):
                 release=0.12, slide=-base * 0.6)
     crack = bandnoise(0.06 + 0.03 * weight, 0.7, 0.3 + 0.5 * bright, seed + 1, release=0.05)
     snap = tone(900 + 900 * bright, 0.025, 0.3, "square", attack=0.001, release=0.02, slide=-500)
-    return drive(mix(body, crack, snap), 1.8)
+    # hits come thick and fast: punchy but a step below the spells
+    return gain(drive(mix(body, crack, snap), 1.2), 0.7)
 
 
 def swoosh(seed, length=0.22, pitch=1.0, heavy=False):

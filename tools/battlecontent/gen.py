@@ -27,7 +27,7 @@ ORDER_TILES, ORDER_CHECKPOINT, ORDER_SHADOW, ORDER_RING = -20, -5, 1, 2
 ORDER_FIGHTER, ORDER_DROP, ORDER_SKILL, ORDER_EFFECT, ORDER_BAR = 10, 11, 12, 15, 20
 
 # The field: ground top, camera stops, spawn centres, checkpoints, walls (world units).
-GROUND_TOP = -2.5
+GROUND_TOP = -2.2
 GROUND_DEPTH = 2.0
 CAM_LEFT, CAM_RIGHT, CAM_BOSS = 0.0, 8.0, 24.0
 GROUND0_X, GROUND0_W = 4.0, 24.0      # -8 .. 16: the normal stage
@@ -487,12 +487,14 @@ def map_template(n):
     tiles = []
     x = WALL_LEFT - 1.6
     while x < WALL_RIGHT + 3.2:
-        node = {"name": f"t{len(tiles)}", "transform": {"position": [rnd(x), GROUND_TOP, 0]}}
-        node["sprite"] = {"sprite": tile, "sortingOrder": ORDER_TILES} if exists(tile) else \
-            {"size": [3.2, 1.6], "color": "#5A4630FF", "sortingOrder": ORDER_TILES}
-        if not exists(tile):
-            node["transform"]["position"][1] = GROUND_TOP - 0.8
-        tiles.append(node)
+        # two rows, so the strip reaches the bottom of the view; the top row is the walking surface
+        for row, top in enumerate((GROUND_TOP, GROUND_TOP - 1.6)):
+            node = {"name": f"t{len(tiles)}", "transform": {"position": [rnd(x), rnd(top), 0]}}
+            node["sprite"] = {"sprite": tile, "sortingOrder": ORDER_TILES - row} if exists(tile) else \
+                {"size": [3.2, 1.6], "color": "#5A4630FF", "sortingOrder": ORDER_TILES - row}
+            if not exists(tile):
+                node["transform"]["position"][1] = rnd(top - 0.8)
+            tiles.append(node)
         x += 3.2
     gy = GROUND_TOP - GROUND_DEPTH / 2
 
@@ -586,6 +588,7 @@ HM = "/HeroManager"
 
 
 def ui_button(name, anchor, pos, size, pic, method, key, hold=False, release=None, label=None):
+    top = anchor[1] >= 1
     b = {"onPress" if hold else "onClick": {"target": HM, "method": method}, "key": key}
     if hold:
         b["onRelease"] = {"target": HM, "method": release}
@@ -594,7 +597,9 @@ def ui_button(name, anchor, pos, size, pic, method, key, hold=False, release=Non
             "image": {"sprite": pic, "color": "#FFFFFFE0"} if exists(pic) else {"color": "#30405080"},
             "button": b}
     if label:
-        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 0], "pivot": [0.5, 1], "size": [60, 18], "pos": [0, 0]},
+        # the key hint sits on the side away from the screen's edge
+        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 0 if top else 1], "pivot": [0.5, 1 if top else 0],
+                                                     "size": [60, 18], "pos": [0, 0]},
                              "text": {"text": label, "size": 13, "align": "MiddleCenter", "color": "#F5EBD0C0", "raycast": False}}]
     return node
 
@@ -630,7 +635,7 @@ def popup(name, size, col):
 
 def scene():
     # Q W E R on an arc around the attack button, which sits in the bottom-right corner
-    ax, ay = -76, 76
+    ax, ay = -70, 64
     arc = {"Q": (-116, -4), "W": (-96, 66), "E": (-40, 108), "R": (30, 110)}
     skills = [skill_button(s, ax + dx, ay + dy) for s, (dx, dy) in arc.items()]
     exp_back, exp_fill = "Images/ui/bar_back", "Images/ui/bar_blue"
@@ -683,11 +688,11 @@ def scene():
                  "animator": {"state": "blink", "states": {"blink": {"length": 1.0, "loop": True, "tracks": [
                      {"type": "scale", "path": "", "keys": [[0, 1, 1], [0.5, 1.08, 1.08], [1.0, 1, 1]]}]}}}},
                 {"name": "Controls", "rect": "stretch", "children": [
-                    ui_button("Left", [0, 0], [70, 70], [96, 96], "Images/ui/btn_left", "OnLeftEnter", "Left",
-                              hold=True, release="OnLeftRelease", label="\u2190"),
-                    ui_button("Right", [0, 0], [180, 70], [96, 96], "Images/ui/btn_right", "OnRightEnter", "Right",
-                              hold=True, release="OnRightRelease", label="\u2192"),
-                    ui_button("Attack", [1, 0], [ax, ay], [100, 100], "Images/ui/btn_attack", "OnClickAttack", "Space",
+                    ui_button("Left", [0, 0], [62, 56], [84, 84], "Images/ui/btn_left", "OnLeftEnter", "Left",
+                              hold=True, release="OnLeftRelease", label="Left"),
+                    ui_button("Right", [0, 0], [162, 56], [84, 84], "Images/ui/btn_right", "OnRightEnter", "Right",
+                              hold=True, release="OnRightRelease", label="Right"),
+                    ui_button("Attack", [1, 0], [ax, ay], [96, 96], "Images/ui/btn_attack", "OnClickAttack", "Space",
                               label="Space"),
                     ui_button("Switch", [1, 1], [-52, -52], [72, 72], "Images/ui/btn_switch", "OnClickSwitch_button", "Tab",
                               label="Tab"),

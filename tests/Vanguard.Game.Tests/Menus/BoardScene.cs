@@ -22,15 +22,6 @@ internal sealed class BoardScene : IDisposable
     public RecordingAudioBackend Audio { get; } = new();
     public int NoMoneyWindows { get; private set; }
 
-    static BoardScene()
-    {
-        // Another test loads a second copy of the game assembly into its own load context; the
-        // templates must bind the copy these tests read.
-        foreach (var type in typeof(TW).Assembly.GetTypes())
-            if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type))
-                TypeRegistry.Register(type.Name, type);
-    }
-
     public BoardScene(int? seed = null)
     {
         Game = new HeadlessGame(Path.Combine(AppContext.BaseDirectory, "content"), seed);

@@ -16,16 +16,6 @@ public sealed class WindowGame : IDisposable
 
     private readonly string? _tempRoot;
 
-    static WindowGame()
-    {
-        // Another test loads a second copy of the game assembly into its own load context; the
-        // template loader must bind the copy these tests use.
-        foreach (var asm in new[] { typeof(WindowGame).Assembly, typeof(TW).Assembly })
-            foreach (var type in asm.GetTypes())
-                if (type is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(type))
-                    TypeRegistry.Register(type.Name, type);
-    }
-
     /// <param name="extra">Further content files (path below the content root, text), for windows of other folders.</param>
     public WindowGame(string scene = "MainMenu", Dictionary<string, string>? extra = null)
     {

@@ -51,20 +51,11 @@ public class Enemy : Behaviour
     public void Calc_CURRENT_HERO_TARGET()
     {
         if (!HERO || !HeroManager.I) return;
-        var best = 9999999f;
-        foreach (var h in HeroManager.I.HEROES)
-        {
-            if (!h || h.is_dead) continue;
-            var d = MathF.Abs(h.transform.position.X - HERO!.transform.position.X);
-            if (d < best)
-            {
-                best = d;
-                CURRENT_HERO_TARGET = h;
-            }
-        }
+        var nearest = FighterTurn.Nearest(HERO!, HeroManager.I.HEROES);
+        if (nearest is not null) CURRENT_HERO_TARGET = nearest;
     }
 
-    private bool Held => HERO!.is_stun || HERO.is_invisible;
+    private bool Held => FighterTurn.Held(HERO!);
 
     public IEnumerator EnemyThread()
     {
@@ -93,29 +84,11 @@ public class Enemy : Behaviour
             if (RangeMin < distance && distance < RangeMax)
             {
                 need_to_move = false;
-                var r = Rand.Range(0, RANDOM_NUMBER_ATTACK);
-                if (r <= 1)
-                {
-                    if (!HERO.TryToSkillRandom()) HERO.TryToAttack();
-                }
-                else if (r == 2) HERO.TryToAttack();
-                else if (r == 3) Calc_CURRENT_HERO_TARGET();
-                else if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+                FighterTurn.Act(HERO, RANDOM_NUMBER_ATTACK, Calc_CURRENT_HERO_TARGET);
             }
             else
             {
-                var r = Rand.Range(0, RANDOM_NUMBER_RUN);
-                if (r <= 1)
-                {
-                    need_to_move = true;
-                    if (!Held) HERO.Play("move");
-                    if (distance < RangeMin) HERO.IS_RIGHT = !HERO.is_right;
-                }
-                else
-                {
-                    need_to_move = false;
-                    if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
-                }
+                need_to_move = FighterTurn.Approach(HERO, RANDOM_NUMBER_RUN, distance, RangeMin);
             }
             yield return new WaitForSeconds(0.25f);
         }

@@ -48,17 +48,10 @@ public class HeroAuto : Behaviour
     {
         is_follow = true;
         if (!HERO) return;
-        var best = 9999999f;
-        foreach (var m in LivingMonsters())
-        {
-            var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
-            if (d < best)
-            {
-                best = d;
-                CURRENT_HERO_TARGET = m;
-                is_follow = false;
-            }
-        }
+        var nearest = FighterTurn.Nearest(HERO!, LivingMonsters());
+        if (nearest is null) return;
+        CURRENT_HERO_TARGET = nearest;
+        is_follow = false;
     }
 
     public void Calc_Best_CURRENT_HERO_TARGET()
@@ -87,10 +80,7 @@ public class HeroAuto : Behaviour
         RANDOM_NUMBER_RUN = level switch { 0 => 5, 1 => 4, _ => 3 };
     }
 
-    private bool Held => HERO!.is_stun || HERO.is_invisible;
-
-    /// <summary>The attack rule both behaviours share: attack when free, queue during a basic attack.</summary>
-    internal static void AttackRule(Hero h) => h.TryToAttack();
+    private bool Held => FighterTurn.Held(HERO!);
 
     public IEnumerator EnemyThread()
     {
@@ -122,14 +112,7 @@ public class HeroAuto : Behaviour
             if (RangeMin < distance && distance < RangeMax)
             {
                 need_to_move = false;
-                var r = Rand.Range(0, RANDOM_NUMBER_ATTACK);
-                if (r <= 1)
-                {
-                    if (!HERO.TryToSkillRandom()) AttackRule(HERO);
-                }
-                else if (r == 2) AttackRule(HERO);
-                else if (r == 3) Calc_CURRENT_HERO_TARGET();
-                else if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+                FighterTurn.Act(HERO, RANDOM_NUMBER_ATTACK, Calc_CURRENT_HERO_TARGET);
                 yield return new WaitForSeconds(0.25f);
                 continue;
             }
@@ -142,18 +125,7 @@ public class HeroAuto : Behaviour
                 need_to_move = false;
                 continue;
             }
-            var run = Rand.Range(0, RANDOM_NUMBER_RUN);
-            if (run <= 1)
-            {
-                need_to_move = true;
-                if (!Held) HERO.Play("move");
-                if (distance < RangeMin) HERO.IS_RIGHT = !HERO.is_right;
-            }
-            else
-            {
-                need_to_move = false;
-                if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
-            }
+            need_to_move = FighterTurn.Approach(HERO, RANDOM_NUMBER_RUN, distance, RangeMin);
             yield return new WaitForSeconds(0.25f);
         }
     }

@@ -34,15 +34,13 @@ public class NewUIPage : Behaviour
 
     public override void Awake()
     {
-        PAGE_WIDTH = GRID ? GRID!.spacing.X + GRID.cellSize.X : 0;
-        CONTENT_WIDTH = IMAGE_CONTENT && IMAGE_CONTENT!.transform is RectTransform rt ? rt.size.X : 0;
-        var n = PAGES.Length;
-        CENTER = new Vector3[n];
-        for (var i = 0; i < n; i++) CENTER[i] = new Vector3(PAGE_WIDTH * (n / 2 - i), 0, 0);
+        PAGE_WIDTH = PagedRow.PageWidth(GRID);
+        CONTENT_WIDTH = PagedRow.ContentWidth(IMAGE_CONTENT);
+        CENTER = PagedRow.Centers(PAGE_WIDTH, PAGES.Length);
         SetPageForceHard(0);
     }
 
-    public float Getposx(int index) => PAGE_WIDTH * (PAGES.Length / 2 - index);
+    public float Getposx(int index) => PagedRow.PageX(PAGE_WIDTH, PAGES.Length, index);
 
     public void SetPageForceHard(int page)
     {
@@ -70,7 +68,7 @@ public class NewUIPage : Behaviour
     private IEnumerator sendmessagefin(float time)
     {
         yield return new WaitForSeconds(time);
-        if (Receiver) Receiver!.SendMessage(Functionname, null, SendMessageOptions.DontRequireReceiver);
+        PagedRow.Notify(Receiver, Functionname);
     }
 
     public void OnMoveDown()
@@ -84,7 +82,7 @@ public class NewUIPage : Behaviour
         mouse_new = Input.mousePosition;
         if (Vector3.Distance(mouse_old, mouse_new) < 5)
         {
-            if (Receiver) Receiver!.SendMessage(Functionname_Click, null, SendMessageOptions.DontRequireReceiver);
+            PagedRow.Notify(Receiver, Functionname_Click);
             return;
         }
         var best = PagePicker.Pick(ContentX, CURRENT_PAGE_INDEX, CENTER, 2.7f * SCALE_SPEED);
@@ -95,26 +93,12 @@ public class NewUIPage : Behaviour
     public override void Update()
     {
         if (!need_to_move_to_target || !IMAGE_CONTENT) return;
-        var t = IMAGE_CONTENT!.transform;
-        var d = TARGET_POS.X - t.localPosition.X;
-        var step = Time.deltaTime * 300 * SCALE_SPEED;
-        if (MathF.Abs(d) > 5 * SCALE_SPEED && step < MathF.Abs(d))
-        {
-            t.localPosition += new Vector3(MathF.Sign(d) * step, 0, 0);
-        }
-        else
-        {
-            t.localPosition = TARGET_POS;
-            need_to_move_to_target = false;
-            CURRENT_PAGE_INDEX = CURRENT_PAGE_INDEX_TARGET;
-        }
+        if (!PagedRow.GlideStep(IMAGE_CONTENT!, TARGET_POS, 300 * SCALE_SPEED, 5 * SCALE_SPEED)) return;
+        need_to_move_to_target = false;
+        CURRENT_PAGE_INDEX = CURRENT_PAGE_INDEX_TARGET;
     }
 
-    private float ContentX => IMAGE_CONTENT ? IMAGE_CONTENT!.transform.localPosition.X : 0;
+    private float ContentX => PagedRow.ContentX(IMAGE_CONTENT);
 
-    private void StopScroll()
-    {
-        var scroll = IMAGE_SCROLL ? IMAGE_SCROLL!.GetComponent<ScrollRect>() : null;
-        scroll?.StopMovement();
-    }
+    private void StopScroll() => PagedRow.StopScroll(IMAGE_SCROLL);
 }

@@ -39,18 +39,16 @@ public class NewUIPage1 : Behaviour
 
     public override void Awake()
     {
-        PAGE_WIDTH = GRID ? GRID!.spacing.X + GRID.cellSize.X : 0;
-        CONTENT_WIDTH = IMAGE_CONTENT && IMAGE_CONTENT!.transform is RectTransform rt ? rt.size.X : 0;
-        var n = PAGES.Length;
-        CENTER = new Vector3[n];
-        for (var i = 0; i < n; i++) CENTER[i] = new Vector3(PAGE_WIDTH * (n / 2 - i), 0, 0);
+        PAGE_WIDTH = PagedRow.PageWidth(GRID);
+        CONTENT_WIDTH = PagedRow.ContentWidth(IMAGE_CONTENT);
+        CENTER = PagedRow.Centers(PAGE_WIDTH, PAGES.Length);
         SetPageForceHard(1);
         // Once the last mission is cleared the frontier lies past the table; the last chapter is as far as it goes.
         current_chapter_page = current_chapter_page_max = Math.Min(UserInfo.MISSION.Get() / 5, LastChapter);
         UpdatePageForMapSelect();
     }
 
-    public float Getposx(int index) => PAGE_WIDTH * (PAGES.Length / 2 - index);
+    public float Getposx(int index) => PagedRow.PageX(PAGE_WIDTH, PAGES.Length, index);
 
     public void SetPageForceHard(int page)
     {
@@ -78,7 +76,7 @@ public class NewUIPage1 : Behaviour
     private IEnumerator sendmessagefin(float time)
     {
         yield return new WaitForSeconds(time);
-        if (Receiver) Receiver!.SendMessage(Functionname, null, SendMessageOptions.DontRequireReceiver);
+        PagedRow.Notify(Receiver, Functionname);
     }
 
     public void OnMoveDown()
@@ -92,7 +90,7 @@ public class NewUIPage1 : Behaviour
         mouse_new = Input.mousePosition;
         if (Vector3.Distance(mouse_old, mouse_new) < 5)
         {
-            if (Receiver) Receiver!.SendMessage(Functionname_Click, null, SendMessageOptions.DontRequireReceiver);
+            PagedRow.Notify(Receiver, Functionname_Click);
             return;
         }
         var best = PagePicker.Nearest(ContentX, CURRENT_PAGE_INDEX, CENTER, 2.7f * 10, out var turned);
@@ -108,22 +106,11 @@ public class NewUIPage1 : Behaviour
 
     public override void Update()
     {
-        if (need_to_move_to_target && IMAGE_CONTENT)
+        if (need_to_move_to_target && IMAGE_CONTENT && PagedRow.GlideStep(IMAGE_CONTENT!, TARGET_POS, 1000, 50))
         {
-            var t = IMAGE_CONTENT!.transform;
-            var d = TARGET_POS.X - t.localPosition.X;
-            var step = Time.deltaTime * 1000;
-            if (MathF.Abs(d) > 50 && step < MathF.Abs(d))
-            {
-                t.localPosition += new Vector3(MathF.Sign(d) * step, 0, 0);
-            }
-            else
-            {
-                t.localPosition = TARGET_POS;
-                need_to_move_to_target = false;
-                CURRENT_PAGE_INDEX = CURRENT_PAGE_INDEX_TARGET;
-                UpdatePageForMapSelect();
-            }
+            need_to_move_to_target = false;
+            CURRENT_PAGE_INDEX = CURRENT_PAGE_INDEX_TARGET;
+            UpdatePageForMapSelect();
         }
 
         if (is_mouse_down && IMAGE_CONTENT)
@@ -146,11 +133,7 @@ public class NewUIPage1 : Behaviour
         if (TWSelectMap.I) TWSelectMap.I!.updatethepage(current_chapter_page);
     }
 
-    private float ContentX => IMAGE_CONTENT ? IMAGE_CONTENT!.transform.localPosition.X : 0;
+    private float ContentX => PagedRow.ContentX(IMAGE_CONTENT);
 
-    private void StopScroll()
-    {
-        var scroll = IMAGE_SCROLL ? IMAGE_SCROLL!.GetComponent<ScrollRect>() : null;
-        scroll?.StopMovement();
-    }
+    private void StopScroll() => PagedRow.StopScroll(IMAGE_SCROLL);
 }

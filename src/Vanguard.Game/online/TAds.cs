@@ -2,7 +2,6 @@ using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
-using Vanguard.Engine.Web;
 using Vanguard.Game.profile;
 
 namespace Vanguard.Game.online;
@@ -33,18 +32,8 @@ public class TAds : Behaviour
 
     public override void Start()
     {
-        SAVED_CONTENT = new SuperString(HouseAdText.DefaultContent, HouseAdText.SavedKey);
-        LOAD_COUNT = new SuperInt(0, HouseAdText.CountKey);
-        if (LOAD_COUNT.Get() == 0)
-        {
-            Debug.Log("loading new ads");
-            GetADS();
-            return;
-        }
-        Debug.Log("no: load saved ads");
-        LOAD_COUNT.PlusAndSave(1);
-        if (LOAD_COUNT.Get() > 4) LOAD_COUNT.SetAndSave(0);
-        ParseCONTENT(SAVED_CONTENT.STR, true);
+        if (HouseAdLoader.StartWantsRequest(out SAVED_CONTENT, out LOAD_COUNT)) GetADS();
+        else ParseCONTENT(SAVED_CONTENT.STR, true);
     }
 
     public void GetADS()
@@ -61,42 +50,26 @@ public class TAds : Behaviour
 
     private void OnLoadDone()
     {
-        Debug.Log(STR_LOAD);
-        var body = HouseAdText.AcceptedBody(STR_LOAD);
-        if (body == null || SAVED_CONTENT == null || LOAD_COUNT == null)
-        {
-            ParseCONTENT(SAVED_CONTENT?.STR ?? HouseAdText.DefaultContent, true);
-            return;
-        }
-        SAVED_CONTENT.Set(body);
-        SAVED_CONTENT.Save();
-        LOAD_COUNT.PlusAndSave(1);
-        ParseCONTENT(body, false);
+        var body = HouseAdLoader.AcceptAnswer(STR_LOAD, SAVED_CONTENT, LOAD_COUNT);
+        if (body != null) ParseCONTENT(body, false);
+        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), true);
     }
 
     public void ParseCONTENT(string STR, bool is_saved)
     {
-        var list = new List<AAds>();
-        LIST_ADS = list;
-        try
-        {
-            foreach (var (link, text, picture) in HouseAdText.Triples(STR ?? ""))
+        HouseAdLoader.Parse(STR, STR_LOAD, list => LIST_ADS = list,
+            (text, link, picture) =>
             {
-                if (!SPRITE)
-                {
-                    SPRITE = GetComponent<Image>();
-                    if (!SPRITE) Debug.Log(1);
-                }
-                list.Add(new AAds(text, link, picture, SPRITE, LABEL, this, this));
-            }
-            if (list.Count == 0) return;
-            CURENT_ADS = Rand.Range(0, list.Count);
-            list[CURENT_ADS].LoadImage(this, this, LABEL, SPRITE, is_saved);
-        }
-        catch (InvalidOperationException)
-        {
-            Debug.Log("Tads exceptoion: contet =" + STR_LOAD);
-        }
+                SPRITE = HouseAdLoader.OwnImage(SPRITE, this);
+                return new AAds(text, link, picture, SPRITE, LABEL, this, this);
+            },
+            _ => { },
+            list =>
+            {
+                if (list.Count == 0) return;
+                CURENT_ADS = Rand.Range(0, list.Count);
+                list[CURENT_ADS].LoadImage(this, this, LABEL, SPRITE, is_saved);
+            });
     }
 
     public void ReUseAds()
@@ -129,13 +102,12 @@ public class TAds : Behaviour
         mono.StartCoroutine(MyLoadPage_1(uri, onhamyes));
     }
 
-    private static IEnumerator MyLoadPage_1(string url, hamyes? callback)
-    {
-        var request = WebFetch.Get(url);
-        yield return request;
-        STR_LOAD = request.error == null ? request.text : null;
-        callback?.Invoke();
-    }
+    private static IEnumerator MyLoadPage_1(string url, hamyes? callback) =>
+        HouseAdLoader.FetchPage(url, text =>
+        {
+            STR_LOAD = text;
+            callback?.Invoke();
+        });
 
     private static void yes() { }
     private static void no() { }

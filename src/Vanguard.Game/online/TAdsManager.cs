@@ -1,7 +1,6 @@
 using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Web;
 using Vanguard.Game.profile;
 
 namespace Vanguard.Game.online;
@@ -37,18 +36,8 @@ public class TAdsManager : Behaviour
 
     public override void Start()
     {
-        SAVED_CONTENT = new SuperString(HouseAdText.DefaultContent, HouseAdText.SavedKey);
-        LOAD_COUNT = new SuperInt(0, HouseAdText.CountKey);
-        if (LOAD_COUNT.Get() == 0)
-        {
-            Debug.Log("loading new ads");
-            GetADS();
-            return;
-        }
-        Debug.Log("no: load saved ads");
-        LOAD_COUNT.PlusAndSave(1);
-        if (LOAD_COUNT.Get() > 4) LOAD_COUNT.SetAndSave(0);
-        ParseCONTENT(SAVED_CONTENT.STR, false);
+        if (HouseAdLoader.StartWantsRequest(out SAVED_CONTENT, out LOAD_COUNT)) GetADS();
+        else ParseCONTENT(SAVED_CONTENT.STR, false);
     }
 
     public void GetADS()
@@ -65,37 +54,17 @@ public class TAdsManager : Behaviour
 
     private void OnLoadDone()
     {
-        Debug.Log(STR_LOAD);
-        var body = HouseAdText.AcceptedBody(STR_LOAD);
-        if (body == null || SAVED_CONTENT == null || LOAD_COUNT == null)
-        {
-            ParseCONTENT(SAVED_CONTENT?.STR ?? HouseAdText.DefaultContent, false);
-            return;
-        }
-        SAVED_CONTENT.Set(body);
-        SAVED_CONTENT.Save();
-        LOAD_COUNT.PlusAndSave(1);
-        ParseCONTENT(body, false);
+        var body = HouseAdLoader.AcceptAnswer(STR_LOAD, SAVED_CONTENT, LOAD_COUNT);
+        if (body != null) ParseCONTENT(body, false);
+        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), false);
     }
 
     public void ParseCONTENT(string STR, bool is_saved)
     {
-        var list = new List<AAdsLabelItem>();
-        LIST_ADS = list;
-        try
-        {
-            foreach (var (link, text, picture) in HouseAdText.Triples(STR ?? ""))
-            {
-                var ad = new AAdsLabelItem(text, link, picture, this);
-                list.Add(ad);
-                ad.LoadImage();
-            }
-            ShowAds(0);
-        }
-        catch (InvalidOperationException)
-        {
-            Debug.Log("Tads exceptoion: contet =" + STR_LOAD);
-        }
+        HouseAdLoader.Parse(STR, STR_LOAD, list => LIST_ADS = list,
+            (text, link, picture) => new AAdsLabelItem(text, link, picture, this),
+            ad => ad.LoadImage(),
+            _ => ShowAds(0));
     }
 
     /// <summary>Asks the open more-games window, if any, to rebuild its rows from this list.</summary>
@@ -113,13 +82,12 @@ public class TAdsManager : Behaviour
         mono.StartCoroutine(MyLoadPage_1(uri, onhamyes));
     }
 
-    private static IEnumerator MyLoadPage_1(string url, hamyes? callback)
-    {
-        var request = WebFetch.Get(url);
-        yield return request;
-        STR_LOAD = request.error == null ? request.text : null;
-        callback?.Invoke();
-    }
+    private static IEnumerator MyLoadPage_1(string url, hamyes? callback) =>
+        HouseAdLoader.FetchPage(url, text =>
+        {
+            STR_LOAD = text;
+            callback?.Invoke();
+        });
 
     private static void yes() { }
     private static void no() { }

@@ -42,6 +42,15 @@ internal sealed class BoardScene : IDisposable
     /// <summary>Lets the window start and its star-page view announce its page.</summary>
     public void Settle(int frames = 4) => Game.Step(frames);
 
+    /// <summary>Opens a board through the window manager, lets it settle and returns it.</summary>
+    public T Open<T>(Action<TW> open) where T : class
+    {
+        open(Tw);
+        Settle();
+        return Game.FindObject<T>()
+            ?? throw new InvalidOperationException("no " + typeof(T).Name + ": " + string.Join(" | ", Game.Log.Select(l => l.text)));
+    }
+
     public IEnumerable<string> Sounds => Audio.Played.Select(s => s.Clip.name);
 
     public int CountSound(string name) => Sounds.Count(s => s.EndsWith(name, StringComparison.Ordinal));

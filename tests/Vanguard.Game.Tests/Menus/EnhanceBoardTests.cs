@@ -14,9 +14,7 @@ public class EnhanceBoardTests
     private static TWEnhance Open(BoardScene s, int star)
     {
         Prefs.SetInt("dsfsdfjkhsdjkf", star - 1);
-        s.Tw.addTWEnhance();
-        s.Settle();
-        return s.Game.FindObject<TWEnhance>() ?? throw new InvalidOperationException("no enhancement board");
+        return s.Open<TWEnhance>(tw => tw.addTWEnhance());
     }
 
     [Fact]

@@ -9,12 +9,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class HeroEquipBoardTests
 {
-    private static TWHeroEquip Open(BoardScene s)
-    {
-        s.Tw.AddTWEquip();
-        s.Settle();
-        return s.Game.FindObject<TWHeroEquip>() ?? throw new InvalidOperationException("no hero board");
-    }
+    private static TWHeroEquip Open(BoardScene s) => s.Open<TWHeroEquip>(tw => tw.AddTWEquip());
 
     private static string[] RowTexts(TWHeroEquip board) =>
         board.EQUIP_ITEM_LIST.Select(r => $"{r.SAVEITEM!.ID}+{r.SAVEITEM.LEVEL}x{r.TEXT_NUMBER!.text}").ToArray();

@@ -131,11 +131,13 @@ public class ResultWindowTests
         Assert.Equal(0, battle.ADDING_COIN2);
     }
 
-    [Fact]
-    public void ReviveWithoutTenGemsLeavesTheLoseWindowOpen()
+    [Theory]
+    [InlineData(9, 9, false)]
+    [InlineData(12, 2, true)]
+    public void ReviveCostsTenGemsAndResumesTheBattleOnlyWhenPaid(int gems, int gemsAfter, bool resumed)
     {
         using var m = new MenuGame();
-        PlayerInfo.GEM.SetAndSave(9);
+        PlayerInfo.GEM.SetAndSave(gems);
         var battle = Battle(m, GameType.MISSION, 4001, 0);
         battle.IS_LOSE = true;
         TW.I!.AddTWLoseSimple();
@@ -143,25 +145,8 @@ public class ResultWindowTests
         var w = m.Single<TWLoseSimple>();
         m.Click(w, "Body/Save");
         m.Game.Step(10);
-        Assert.Equal(9, PlayerInfo.GEM.Get());
-        Assert.True(w);
-        Assert.True(battle.IS_LOSE);
-    }
-
-    [Fact]
-    public void ReviveForTenGemsResumesTheBattle()
-    {
-        using var m = new MenuGame();
-        PlayerInfo.GEM.SetAndSave(12);
-        var battle = Battle(m, GameType.MISSION, 4001, 0);
-        battle.IS_LOSE = true;
-        TW.I!.AddTWLoseSimple();
-        m.Game.Step(30);
-        var w = m.Single<TWLoseSimple>();
-        m.Click(w, "Body/Save");
-        m.Game.Step(10);
-        Assert.Equal(2, PlayerInfo.GEM.Get());
-        Assert.False(w);
-        Assert.False(battle.IS_LOSE);
+        Assert.Equal(gemsAfter, PlayerInfo.GEM.Get());
+        Assert.Equal(!resumed, (bool)w);
+        Assert.Equal(!resumed, battle.IS_LOSE);
     }
 }

@@ -11,12 +11,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class SackTests
 {
-    private static TWSack Open(BoardScene s)
-    {
-        s.Tw.addSack();
-        s.Settle();
-        return s.Game.FindObject<TWSack>() ?? throw new InvalidOperationException("no bag");
-    }
+    private static TWSack Open(BoardScene s) => s.Open<TWSack>(tw => tw.addSack());
 
     private static string[] Cells(TWSack bag) =>
         bag.EQUIP_ITEM_LIST.Select(c => $"{c.SAVEITEM!.ID}+{c.SAVEITEM.LEVEL}x{c.TEXT_NUMBER!.text}").ToArray();

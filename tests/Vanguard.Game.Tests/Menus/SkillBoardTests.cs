@@ -8,12 +8,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class SkillBoardTests
 {
-    private static TWSkill Open(BoardScene s)
-    {
-        s.Tw.addTWSkill();
-        s.Settle();
-        return s.Game.FindObject<TWSkill>() ?? throw new InvalidOperationException("no skill board");
-    }
+    private static TWSkill Open(BoardScene s) => s.Open<TWSkill>(tw => tw.addTWSkill());
 
     [Theory]
     [InlineData(1.5f, 100f, 20, 3, "Slash\nLv. 3\nAttack: 150%\nHarm: 160(60)")]

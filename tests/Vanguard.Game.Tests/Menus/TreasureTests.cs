@@ -8,12 +8,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class TreasureTests
 {
-    private static TWTreasure Open(BoardScene s)
-    {
-        s.Tw.AddTWTreasure();
-        s.Settle();
-        return s.Game.FindObject<TWTreasure>() ?? throw new InvalidOperationException("no treasure window: " + string.Join(" | ", s.Game.Log.Select(l => l.text)));
-    }
+    private static TWTreasure Open(BoardScene s) => s.Open<TWTreasure>(tw => tw.AddTWTreasure());
 
     [Theory]
     [InlineData(0, 0)]

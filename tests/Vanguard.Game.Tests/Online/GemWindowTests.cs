@@ -10,17 +10,7 @@ namespace Vanguard.Game.Tests.Online;
 [Collection("Profile")]
 public class GemWindowTests
 {
-    private static OnlineWorld World()
-    {
-        var w = new OnlineWorld();
-        OnlineSettings.Set("site", "http://maker.example");
-        OnlineSettings.Set("ratePage", "41");
-        OnlineSettings.Set("portalPage", "77");
-        OnlineSettings.Set("socialWebLink", "https://social.example/maker");
-        TI.num_open = null;
-        tadcolony.I = null;
-        return w;
-    }
+    private static OnlineWorld World() => OnlineWorld.WithMakerLinks("http://maker.example");
 
     private static TWFreeGem OpenFreeGem(OnlineWorld w)
     {

@@ -11,14 +11,8 @@ public class LinkActionTests
 {
     private static OnlineWorld World()
     {
-        var w = new OnlineWorld();
-        OnlineSettings.Set("site", "http://maker.example/");
-        OnlineSettings.Set("ratePage", "41");
-        OnlineSettings.Set("portalPage", "77");
+        var w = OnlineWorld.WithMakerLinks("http://maker.example/");
         OnlineSettings.Set("socialAppLink", "social://page/9");
-        OnlineSettings.Set("socialWebLink", "https://social.example/maker");
-        TI.num_open = null;
-        tadcolony.I = null;
         return w;
     }
 

@@ -36,6 +36,22 @@ internal sealed class OnlineWorld : IDisposable
         TWLeaderBoard.MEGA_LINK = "";
     }
 
+    /// <summary>
+    /// A world with the maker's links set (rate page 41, portal page 77, a social web page) and no
+    /// open count or video network left over from an earlier test.
+    /// </summary>
+    public static OnlineWorld WithMakerLinks(string site)
+    {
+        var w = new OnlineWorld();
+        OnlineSettings.Set("site", site);
+        OnlineSettings.Set("ratePage", "41");
+        OnlineSettings.Set("portalPage", "77");
+        OnlineSettings.Set("socialWebLink", "https://social.example/maker");
+        TI.num_open = null;
+        tadcolony.I = null;
+        return w;
+    }
+
     /// <summary>The console lines written so far.</summary>
     public IEnumerable<string> Lines => Game.Log.Select(l => l.text);
 

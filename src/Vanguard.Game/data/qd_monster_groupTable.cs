@@ -52,8 +52,10 @@ public partial class qd_monster_groupTable
 
     public static qd_monster_group? getqd_monster_groupByID(string? id)
     {
+        var table = I;
+        // A null key is simply no row; the map itself would refuse it.
         if (id == null) return null;
-        if (I.VALUE.ContainsKey(id)) return I.VALUE[id];
+        if (table.VALUE.ContainsKey(id)) return I.VALUE[id];
         return null;
     }
 }

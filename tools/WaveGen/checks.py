@@ -67,7 +67,7 @@ class Checker:
 
     def run(self):
         for f in [self.structure, self.quoted, self.bosses, self.ids, self.heroes, self.rosters, self.repeats,
-                  self.sizes, self.elsewhere, self.plain2010, self.vonly, self.shares, self.within, self.shapes]:
+                  self.sizes, self.elsewhere, self.plain2010, self.vonly, self.shares, self.within, self.shapes, self.mission_bases]:
             f()
         return self.fails
 
@@ -365,7 +365,7 @@ class Checker:
             other_waves = any(base_of(i) == b for pl in PLACES if pl != bp for i in self.t[(m, pl)])
             if m in NOT_ELSEWHERE and anywhere:
                 self.fail(f"boss base elsewhere in {m}")
-            if m not in NOT_ELSEWHERE and not anywhere:
+            if m not in NOT_ELSEWHERE and not (anywhere if m in (125, 233) else other_waves):
                 self.fail(f"boss base missing elsewhere in {m}")
 
     def plain2010(self):
@@ -432,6 +432,19 @@ class Checker:
                     among += 1
             self.notes.append(f"{a}-{b}: single-run waves {one_run} (want {single}); variants close/open/both/among/only "
                               f"{(cl, op, both, among, only)} want {shape_want}")
+
+    def mission_bases(self):
+        def bases_of(m, aside):
+            bp = boss_place(m)
+            w = self.t[(m, bp)]
+            bi = w.index(max(w))
+            return len({base_of(i) for pl in PLACES for j, i in enumerate(self.t[(m, pl)]) if not (aside and pl == bp and j == bi)})
+        from collections import Counter
+        for a, b, aside in [(1, 50, True), (51, 100, False), (101, 150, False), (201, 250, False), (251, 300, False)]:
+            h = Counter(bases_of(m, aside) for m in range(a, b + 1))
+            self.notes.append(f"bases per mission {a}-{b}: {sorted(h.items())}")
+        self.notes.append("single-base 1-50: " + str([m for m in range(1, 51) if bases_of(m, True) == 1]))
+        self.notes.append("single-base 201-250: " + str([m for m in range(201, 251) if bases_of(m, False) == 1]))
 
     def shares(self):
         for a, b, want in [(1, 50, 21), (51, 100, 27), (101, 150, 30), (151, 200, 31), (201, 250, 27), (251, 300, 30)]:

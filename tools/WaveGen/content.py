@@ -53,9 +53,19 @@ PLAIN_2010_MISSIONS = {54, 56, 57, 63, 67, 74, 86, 87, 93, 97, 104, 114, 116, 11
                        246, 261, 262, 269, 270, 275, 284, 294, 296, 297}
 
 
+# missions whose quoted waves already field all the kinds they may use
+ONLY_KINDS = {6: {2008}, 66: {2008, 2009}, 45: {2011}, 105: {2011}}
+for _m in (15, 75, 139, 247):
+    ONLY_KINDS[_m] = {2005, 2006, 2008, 2011}
+for _m in (19, 79, 143, 251):
+    ONLY_KINDS[_m] = {2001, 2004, 2008, 2009}
+
+
 def mission_allowed(m):
     bases, elites, _ = CH[chapter(m)]
     ids = set(bases) | (set(elites) - HERO_IDS)
+    if m in ONLY_KINDS:
+        ids = {i for i in ids if base_of(i) in ONLY_KINDS[m]}
     ids = {i for i in ids if FIRST.get(i, 0) <= m}
     if m > 50 and m not in PLAIN_2010_MISSIONS:
         ids.discard(2010)
@@ -80,8 +90,10 @@ class Filler:
                 a = s if a is None else a & s
             self.allowed[p] = a
         self.palette = {}
+        self.palette_size = {}
         for m in range(1, 301):
             self.palette[m] = self._palette(m)
+            self.palette_size[m] = self.rng.choice([3, 4, 4, 4, 4, 5, 5]) if m > 1 else 4
 
     def _palette(self, m):
         rng = self.rng
@@ -144,7 +156,7 @@ class Filler:
             n -= 1
         hero = HERO_PIECES.get(p)
         vonly = cell in VARIANTS_ONLY
-        body = self.body(m, pl, n, allowed, hero, vonly, boss)
+        body = self.body(m, pl, n, allowed, hero, vonly, boss, self.piece_missions(p))
         if boss is not None:
             rule = boss_pos_rule(brs[0][0])
             if rule == "first":
@@ -157,15 +169,32 @@ class Filler:
                 body.insert(rule[1] - 1, boss)
         return body
 
-    def body(self, m, pl, n, allowed, hero, vonly, boss):
+    def used_bases(self, missions):
+        """Bases already standing in the given missions (pieces drawn so far)."""
+        out = set()
+        for mm in missions:
+            for pl in PLACES:
+                for p in self.model.comp[(mm, pl)]:
+                    for i in self.content.get(p, []):
+                        out.add(base_of(i))
+        return out
+
+    def body(self, m, pl, n, allowed, hero, vonly, boss, missions=()):
         rng = self.rng
-        pal = [b for b in self.palette[m] if b in allowed]
         bases_ok = sorted(i for i in allowed if i < 10000)
         elites_ok = sorted(i for i in allowed if i >= 10000)
+        used = self.used_bases(missions or [m])
+        want = self.palette_size[m]
+        if len(used) >= want:
+            pal = [b for b in sorted(used) if b in allowed]
+            elites_ok = [e for e in elites_ok if e // 10 in used] or elites_ok
+        else:
+            pal = [b for b in sorted(used) if b in allowed] + [b for b in self.palette[m] if b in allowed and b not in used]
+            pal = pal[:max(want, 1)]
         if not pal:
             pal = bases_ok[:]
             rng.shuffle(pal)
-            pal = pal[:3]
+            pal = pal[:2]
         nh = hero[1] if hero else 0
         if vonly:
             ne = n - nh

@@ -17,7 +17,7 @@ def a4_plan():
     g2 = [x for x in xs if 151 <= x <= 188]
     g0 = [x for x in xs if x < 142]
     # 142..149: three b2, one b3, one a1, two own
-    for x, c in zip(g1, ["b2", "own", "b3", "b2", "a1", "own", "b2"]):
+    for x, c in zip(g1, ["b2", "own", "b3", "b2", "a3", "own", "b2"]):
         plan[x] = c
     choices = ["b2"] * 15 + ["b3"] * 6 + ["a1", "a2", "a3", "b1", "a1"] + ["own"] * 10
     free = [x for x in g2 if x not in A4_OWN_FORCED and x not in A4_FORCED]

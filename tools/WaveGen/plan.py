@@ -112,46 +112,46 @@ QUOTED = {
 
 # missions 61..100 against mission n-60 at a1 a2 a3 b1 b2: E same list, Xk the list with k ids appended, D own list
 REPLAY = """
-61 X2 E  X1 E  X2
-62 X1 E  E  E  X2
+61 X2 X1 X1 E  X2
+62 X1 X1 X1 E  X2
 63 E  X2 D  E  X1
-64 E  E  E  E  E
-65 E  E  E  E  E
-66 E  E  X2 D  X1
-67 X2 E  X2 X1 D
+64 E  E  E  E  E 
+65 E  E  E  E  E 
+66 E  E  X2 D  E 
+67 X2 E  X2 X1 D 
 68 E  D  X1 E  X3
-69 X2 X1 E  X2 D
+69 X2 X2 E  X2 D 
 70 D  X1 X2 E  X1
-71 E  X2 E  X1 D
-72 E  X1 X2 X2 D
-73 E  E  X1 D  X2
+71 E  X2 E  X1 D 
+72 E  X2 X2 X2 D 
+73 E  E  E  D  X2
 74 X2 E  E  D  X1
-75 E  E  E  E  E
+75 E  E  E  E  E 
 76 D  X1 E  X1 X1
-77 E  E  E  E  E
-78 E  E  X2 X1 D
-79 E  E  E  E  E
-80 X2 X1 D  E  X2
-81 E  E  E  E  E
+77 E  E  E  E  E 
+78 E  E  X2 X1 D 
+79 E  E  E  E  E 
+80 X2 X2 D  E  X2
+81 E  E  E  E  E 
 82 E  X2 X2 D  X1
-83 X2 D  X1 X1 E
-84 E  E  E  E  E
-85 E  E  E  E  E
-86 X2 X2 E  X1 D
-87 X1 E  X3 D  X1
-88 E  E  E  E  E
-89 E  E  E  E  E
-90 X1 D  X1 X2 E
+83 X2 D  X2 X1 E 
+84 E  E  E  E  E 
+85 E  E  E  E  E 
+86 X2 E  E  X1 D 
+87 X1 E  X3 D  X2
+88 E  E  E  E  E 
+89 E  E  E  E  E 
+90 X1 D  X1 X2 E 
 91 D  X1 X1 E  X2
-92 X1 X4 D  X1 E
-93 D  X1 D  X1 X1
-94 E  E  E  X1 E
-95 E  X1 E  E  E
+92 X1 X1 D  X2 E 
+93 D  X2 D  X1 X1
+94 E  E  E  X1 E 
+95 E  X1 E  E  E 
 96 X1 D  X1 E  X2
 97 X1 D  X1 E  X1
-98 E  X1 D  X4 X1
-99 E  E  E  E  E
-100 X4 D X1 E  X3
+98 E  X1 D  X1 X1
+99 E  E  E  E  E 
+100 X4 D  X1 E  X3
 """
 REPLAY_PLAN = {}
 for line in REPLAY.strip().splitlines():
@@ -165,7 +165,7 @@ B3_REPEATS = {61: "a1", 69: "a2", 70: "a1", 74: "a1", 75: "a2", 76: "a3", 77: "a
 
 B3_101_120 = {110: "a2", 116: "a2", 118: "a2", 102: "a2", 107: "a2", 113: "a2", 119: "a2",
               103: "a3", 106: "a3", 112: "a3", 114: "a3", 117: "a3",
-              104: "b1", 108: "b2", 109: "b1", 111: "b2", 115: "b1"}
+              108: "b1", 109: "b1", 111: "b1", 115: "b1"}
 
 # missions 31..38 take up 1..8: places that are mission n-30's list with ids appended
 EXT_31_38 = {(31, "a1"): 2, (31, "a2"): 1, (31, "b1"): 1, (32, "a1"): 1, (32, "a3"): 2, (32, "b3"): 1,
@@ -234,6 +234,7 @@ def build_spec():
         spec[(src, "a3")] = ("eq", (src, "a2"))
     for m, pl in B3_101_120.items():
         spec[(m, "b3")] = ("eq", (m, pl))
+    spec[(101, "b2")] = ("eq", (101, "a3"))
     spec[(103, "a1")] = ("gen",)
     # later sisters of 61..120 keep the seven lists and add an a4 of their own
     for x, m in SISTER_OF.items():

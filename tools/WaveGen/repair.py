@@ -4,6 +4,7 @@ A hill climb over single runs of monsters: a run (equal ids side by side) is swa
 id of the same kind (plain or variant) that the wave may hold, and kept when the profile score does not worsen.
 """
 import random
+from collections import Counter
 from structure import *
 from rosters import CH, FIRST
 from plan import LIT
@@ -125,7 +126,9 @@ class Scorer:
             bi = w.index(max(w))
             anywhere = any(base_of(i) == b for pl in PLACES for j, i in enumerate(t[(m, pl)]) if not (pl == bp and j == bi))
             other = any(base_of(i) == b for pl in PLACES if pl != bp for i in t[(m, pl)])
-            if (m in NOT_ELSEWHERE and anywhere) or (m not in NOT_ELSEWHERE and not anywhere):
+            if m in (125, 233):
+                other = anywhere
+            if (m in NOT_ELSEWHERE and anywhere) or (m not in NOT_ELSEWHERE and not other):
                 emiss.append(m)
         parts["kin"] = 10 * len(emiss)
         self.kin_miss = emiss
@@ -243,9 +246,85 @@ def movable(filler, p):
     return True
 
 
-def propose(filler, scorer, rng):
+def convert(filler, live, rng):
+    """Turn one plain monster into an elite, or back, where a range's elite share is off."""
+    model = filler.model
+    k, places, d = rng.choice(live.share_off)
+    a, b = 50 * k + 1, 50 * k + 50
+    pieces = [p for p in model.pieces if movable(filler, p) and filler.content[p]
+              and any(a <= r[0] <= b and r[1] in places for r in model.where[p])]
+    if not pieces:
+        return None
+    p = rng.choice(pieces)
+    w = filler.content[p]
+    allowed = filler.allowed[p]
+    if d > 0:
+        idx = [i for i, x in enumerate(w) if x < 10000]
+        if len(idx) < 2:
+            return None
+        # the end of a plain run, next to where elites stand
+        i = rng.choice([i for i in idx if i + 1 >= len(w) or w[i + 1] != w[i]] or idx)
+        cands = [w[i] * 10] if w[i] * 10 in allowed else sorted(x for x in allowed if 10000 <= x < 100000 and x // 10 in w)
+        cands = cands or sorted(x for x in allowed if 10000 <= x < 100000)
+    else:
+        idx = [i for i, x in enumerate(w) if 10000 <= x < 100000 and x not in HERO_IDS]
+        if not idx:
+            return None
+        i = rng.choice(idx)
+        cands = [w[i] // 10] if w[i] // 10 in allowed else sorted(x for x in allowed if x < 10000 and x in w)
+        cands = cands or sorted(x for x in allowed if x < 10000)
+    if not cands:
+        return None
+    nw = list(w)
+    nw[i] = rng.choice(cands)
+    return p, nw
+
+
+def narrow(filler, live, rng, m):
+    """Drop the least used base of a mission in favour of ones it already fields, in all its free waves."""
+    model = filler.model
+    use = Counter()
+    for pl in PLACES:
+        for i in live.w[(m, pl)]:
+            if i < 100000:
+                use[base_of(i)] += 1
+    keep = {base_of(BOSS[m])}
+    cands = [b for b in use if b not in keep and b > 2000]
+    if len(use) < 2 or not cands:
+        return None
+    b = min(cands, key=lambda x: (use[x] * rng.uniform(0.5, 1.5)))
+    pieces = [p for p in model.pieces if movable(filler, p) and any(r[0] == m for r in model.where[p])
+              and any(base_of(i) == b for i in filler.content[p] if i < 100000 and i not in HERO_IDS)]
+    if not pieces:
+        return None
+    others = [x for x in use if x != b]
+    moves = []
+    for p in pieces:
+        allowed = filler.allowed[p]
+        nw = []
+        for i in filler.content[p]:
+            if i < 100000 and base_of(i) == b and i not in HERO_IDS:
+                if i < 10000:
+                    t = [x for x in others if x in allowed and x > 2000]
+                else:
+                    t = [x * 10 for x in others if x * 10 in allowed] or [x for x in allowed if 10000 <= x < 100000 and base_of(x) in others]
+                if not t:
+                    return None
+                i = max(t, key=lambda x: use[base_of(x)])
+            nw.append(i)
+        moves.append((p, nw))
+    return moves
+
+
+def propose(filler, scorer, rng, live=None):
     """A piece and a run within it, and the id to put there."""
     model = filler.model
+    if live is not None and live.share_off and rng.random() < 0.2:
+        return convert(filler, live, rng)
+    if live is not None and getattr(live, "wide", None) and rng.random() < 0.3:
+        return narrow(filler, live, rng, rng.choice(live.wide))
+    if live is not None and getattr(live, "fives", None) and rng.random() < 0.08:
+        return narrow(filler, live, rng, rng.choice(live.fives))
     r = rng.random()
     target = None
     pieces = None
@@ -258,7 +337,7 @@ def propose(filler, scorer, rng):
                 pieces = [p for p in model.pieces if any(r[0] == m for r in model.where[p])]
                 target = ("remove", b)
             else:
-                pieces = [p for p in model.pieces if any(r[0] == m for r in model.where[p])
+                pieces = [p for p in model.pieces if any(r[0] == m and (r[1] != boss_place(m) or m in (125, 233)) for r in model.where[p])
                           and (b in filler.allowed[p] or b * 10 in filler.allowed[p])]
                 target = ("add", rng.choice([x for x in (b, b * 10) if x in set().union(*[filler.allowed[p] for p in pieces])] or [b]))
         elif isinstance(pick[0], int) and pick[0] < 100 and pick in scorer.roster_miss:
@@ -344,24 +423,35 @@ def reorder(filler, p, w, rng):
 
 
 def repair(filler, iters=6000, seed=11, log=None):
+    from score import LiveScore
     rng = random.Random(seed)
+    live = LiveScore(filler)
     sc = Scorer(filler)
-    cur = sc.score()
+    sc.score()
+    cur = live.score()
     for it in range(iters):
-        mv = propose(filler, sc, rng)
+        mv = propose(filler, sc, rng, live)
         if not mv:
             continue
-        p, nw = mv
-        old = filler.content[p]
-        filler.content[p] = nw
-        new = sc.score()
+        if isinstance(mv, tuple):
+            mv = [mv]
+        olds = [(p, filler.content[p]) for p, _ in mv]
+        rows = set()
+        for p, nw in mv:
+            filler.content[p] = nw
+            rows.update(filler.model.where[p])
+        live.update(rows)
+        new = live.score()
         if new <= cur:
             cur = new
         else:
-            filler.content[p] = old
+            for p, w in olds:
+                filler.content[p] = w
+            live.update(rows)
+        if it % 50 == 0:
             sc.score()
         if cur == 0:
             break
-        if log and it % 500 == 0:
-            log(f"repair {it}: {sc.score(detail=True)}")
-    return sc.score(detail=True)
+        if log and it % 1000 == 0:
+            log(f"repair {it}: {live.score(detail=True)}")
+    return live.score(detail=True)

@@ -65,15 +65,13 @@ def range_rule(lo, hi, typ, w, kind="mode"):
             if kind == "median":
                 med = median_of(h)
                 d = min(abs(med - t) for t in typ)
-                if d > 0:
+                if d > 0.5:
                     c += 2 + 2 * d
             else:
                 best = max(h[t] for t in typ)
                 top = max(h)
-                if best < top:
-                    c += top - best + 1
-                elif len(typ) == 1 and modes != [typ[0]]:
-                    c += 1
+                if best * 4 < top * 3:
+                    c += (top * 3 - best * 4) / 4 + 1
         return w * c
     return fn
 
@@ -84,7 +82,7 @@ def place_rule(lo, hi, mean_t, mode):
         c = 0.0
         if abs(mean - mean_t) > 0.045:
             c += (abs(mean - mean_t) - 0.045) * 400 + 5
-        if modes != [mode]:
+        if h[mode] < max(h):
             c += (max(h) - h[mode] + 1) * 2
         c += abs(mn - lo) * 10 + abs(mx - hi) * 10
         return c
@@ -239,8 +237,25 @@ class SizeModel:
             sc += abs(statistics.median(normal[a - 1:b]) - nmed) + abs(statistics.median(boss[a - 1:b]) - bmed)
         nn = normal[0:50]
         bb = boss[0:50]
-        sc += max(0, 26 - sum(1 for v in nn if 16 <= v <= 19)) * 0.5
-        sc += max(0, 26 - sum(1 for v in bb if 15 <= v <= 19)) * 0.5
+        mn, mb = statistics.median(nn), statistics.median(bb)
+        sc += 3 * (max(0, 16 - mn) + max(0, mn - 19) + max(0, 15 - mb) + max(0, mb - 19))
+        mn = statistics.median(normal[50:100])
+        mb = statistics.median(boss[60:100])
+        sc += 3 * (max(0, 18 - mn) + max(0, mn - 19) + max(0, abs(mb - 25) - 1))
+        for (a, b), total in RANGE_TOTAL.items():
+            got = sum(normal[a - 1:b]) + sum(boss[a - 1:b])
+            sc += 2 * max(0, abs(got - total[0]) - total[1])
+        for (a, b), (small, big_n, big_b) in EXTREMES.items():
+            ms = range(a, b + 1)
+            nmin = min(normal[m - 1] for m in ms)
+            bmin = min(boss[m - 1] for m in ms)
+            nmax = max(normal[m - 1] for m in ms)
+            bmax = max(boss[m - 1] for m in ms)
+            sc += 5 * len({m for m in ms if normal[m - 1] == nmin and boss[m - 1] == bmin} ^ small)
+            sc += 5 * len({m for m in ms if normal[m - 1] == nmax} ^ big_n)
+            sc += 5 * len({m for m in ms if boss[m - 1] == bmax} ^ big_b)
+        tot = [normal[m - 1] + boss[m - 1] for m in range(251, 301)]
+        sc += 2 * max(0, abs(sum(tot) / 50 - 53) - 0.9)
         return sc
 
     def set_var(self, j, nv):

@@ -5,7 +5,8 @@
     python3 tools/WaveGen/wavegen.py --check    # only report how the table meets its profile
 
 The free wave sizes are chosen once by annealing and kept in sizes.json, so the output is stable;
---resize chooses them again. Monsters are drawn with fixed seeds.
+--resize chooses them again. The monsters drawn for them are kept in draw.json; --redraw draws
+them again (a search of some minutes).
 """
 import json
 import os
@@ -47,12 +48,80 @@ def sizes_for(model, resize):
     return out
 
 
-def build(resize=False):
+def fit(w, p, model, sizes):
+    """A drawn wave stretched or cut to the size now planned for it (runs grow or shrink)."""
+    kind, cell = p
+    if kind == "app" or model.spec[cell][0] != "gen":
+        return w
+    n = sizes.get(cell, len(w))
+    w = list(w)
+    while len(w) > n:
+        runs = [i for i in range(len(w)) if w[i] < 100000 and w[i] not in (10010, 10040, 10050, 10060)
+                and ((i > 0 and w[i - 1] == w[i]) or (i + 1 < len(w) and w[i + 1] == w[i]))]
+        runs = runs or [i for i in range(len(w)) if w[i] < 10000]
+        if not runs:
+            break
+        del w[runs[-1]]
+    while len(w) < n:
+        plain = [i for i in range(len(w)) if w[i] < 10000] or [i for i in range(len(w)) if w[i] < 100000]
+        if not plain:
+            break
+        i = plain[len(plain) // 2]
+        w.insert(i, w[i])
+    bosses = [i for i in w if i >= 100000]
+    if bosses:
+        from structure import boss_pos_rule, boss_place
+        rows = [r for r in model.where[p] if r[1] == boss_place(r[0])]
+        if rows:
+            rule = boss_pos_rule(rows[0][0])
+            b = bosses[0]
+            w = [i for i in w if i != b]
+            if rule == "first":
+                w.insert(0, b)
+            elif rule == "last":
+                w.append(b)
+            elif rule == "inside":
+                w.insert(max(1, min(len(w) - 1, len(w) // 2)), b)
+            else:
+                w.insert(rule[1] - 1, b)
+    return w
+
+
+def piece_key(p):
+    return f"{p[0]}:{p[1][0]}{p[1][1]}"
+
+
+def build(resize=False, redraw=False):
     model = Model()
     sizes = sizes_for(model, resize)
     filler = Filler(model, sizes)
+    path = os.path.join(HERE, "draw.json")
+    if not resize and not redraw and os.path.exists(path):
+        with open(path) as f:
+            saved = json.load(f)
+        for p in model.pieces:
+            if piece_key(p) in saved:
+                filler.content[p] = saved[piece_key(p)]
+        filler.fill()
+        return filler.table()
+    start = os.environ.get("WAVEGEN_FROM")
+    if start:
+        with open(start) as f:
+            saved = json.load(f)
+        for p in model.pieces:
+            if piece_key(p) in saved:
+                filler.content[p] = fit(saved[piece_key(p)], p, model, sizes)
+                allowed = filler.allowed[p]
+                w = filler.content[p]
+                for i, x in enumerate(w):
+                    if x < 100000 and x not in allowed and x not in (10010, 10040, 10050, 10060):
+                        same = sorted(y for y in allowed if (y < 10000) == (x < 10000)) or sorted(allowed)
+                        if same:
+                            w[i] = same[0]
     filler.fill()
-    repair(filler, int(os.environ.get("WAVEGEN_ITERS", "8000")))
+    print(repair(filler, int(os.environ.get("WAVEGEN_ITERS", "30000")), seed=int(os.environ.get("WAVEGEN_SEED", "11"))))
+    with open(os.environ.get("WAVEGEN_DRAW", path), "w") as f:
+        json.dump({piece_key(p): filler.content[p] for p in model.pieces}, f, indent=0, sort_keys=True)
     return filler.table()
 
 
@@ -75,7 +144,7 @@ def emit(table):
 
 def main():
     args = sys.argv[1:]
-    table = build(resize="--resize" in args)
+    table = build(resize="--resize" in args, redraw="--redraw" in args)
     ch = Checker(table)
     fails = ch.run()
     for n in ch.notes:

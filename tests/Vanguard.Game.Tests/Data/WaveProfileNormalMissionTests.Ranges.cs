@@ -98,7 +98,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_1_to_50_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         ExpectStageTotals(e, 1, 50, 9, 23, 8, 24);
         Expect(e, StageTotal(1, 'a') == 12 && StageTotal(2, 'a') == 12, "normal stages of missions 1 and 2: expected 12 each", $"{StageTotal(1, 'a')} and {StageTotal(2, 'a')}");
@@ -138,7 +137,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_51_to_100_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         ExpectStageTotals(e, 51, 100, 12, 36, 14, 35);
         var late = Range(61, 100).Select(n => StageTotal(n, 'b')).ToList();
@@ -180,7 +178,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_101_to_150_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         var used = new SortedSet<int>(Characters(101, 150));
         Expect(e, used.Count == 39, "distinct ids: expected 39", used.Count);
@@ -217,7 +214,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_151_to_200_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         ExpectSizeCounts(e, 151, 200, 388, [(6, 119), (7, 94), (5, 64)]);
         Expect(e, Median([.. NonEmptyWaves(151, 200).Select(w => w.ids.Length)]) == 6, "median wave size: expected 6", Median([.. NonEmptyWaves(151, 200).Select(w => w.ids.Length)]));
@@ -253,7 +249,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_201_to_250_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         Expect(e, new SortedSet<int>(Characters(201, 250)).Count == 46, "distinct ids: expected 46", new SortedSet<int>(Characters(201, 250)).Count);
         ExpectSizeCounts(e, 201, 250, 371, [(6, 112), (7, 80), (5, 50)]);
@@ -292,7 +287,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Missions_251_to_300_keep_their_profile()
     {
-        if (!Ready()) return;
         var e = new List<string>();
         ExpectSizeCounts(e, 251, 300, 400, [(6, 116), (7, 107), (5, 56)]);
         ExpectAbout(e, NonEmptyWaves(251, 300).Average(w => w.ids.Length), 6.7, 0.05, "mean wave size");

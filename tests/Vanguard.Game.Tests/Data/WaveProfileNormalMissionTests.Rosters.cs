@@ -128,7 +128,6 @@ public partial class WaveProfileNormalMissionTests
     [InlineData(251, 300, "b4", 50, 3, 11, "7")]
     public void Range_place_has_its_size_range_and_typical_size(int from, int to, string place, int rows, int min, int max, string typical)
     {
-        if (!Ready()) return;
         var sizes = NonEmptyWaves(from, to, place).Select(w => w.ids.Length).ToList();
         var errors = new List<string>();
         Expect(errors, sizes.Count == rows, $"non-empty {place} waves: expected {rows}", sizes.Count);
@@ -204,7 +203,6 @@ public partial class WaveProfileNormalMissionTests
     [InlineData(59, "2001-2010", "20010, 20020, 20030, 20040, 20050, 20060, 20070, 20080, 20090, 20100, 20110", "2007000, 2009000, 2010000, 2011000", 20, 20, "a 4-10, b 5-10")]
     public void Chapter_fields_its_planned_roster(int chapter, string bases, string elites, string bosses, int aWaves, int bWaves, string sizes)
     {
-        if (!Ready()) return;
         int from = chapter * 5 + 1, to = from + 4;
         var waves = NonEmptyWaves(from, to).ToList();
         var ids = waves.SelectMany(w => w.ids).ToList();

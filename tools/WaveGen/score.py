@@ -167,7 +167,7 @@ class LiveScore:
             if k in ELITES_PER_WAVE:
                 mx, cnts = ELITES_PER_WAVE[k]
                 top = max(e for e, v in self.elhist[k].items() if v > 0)
-                parts["elwave"] += 5 * abs(top - mx) + sum(abs(self.elhist[k][e] - v) for e, v in cnts.items())
+                parts["elwave"] += 25 * abs(top - mx) + sum(abs(self.elhist[k][e] - v) for e, v in cnts.items())
             if k in BASES_PER_WAVE:
                 parts["bwave"] += sum(abs(self.bhist[k][e] - v) for e, v in BASES_PER_WAVE[k].items())
                 top = max(e for e, v in self.bhist[k].items() if v > 0)

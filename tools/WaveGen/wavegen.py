@@ -100,7 +100,7 @@ def build(resize=False, redraw=False):
         with open(path) as f:
             saved = json.load(f)
         for p in model.pieces:
-            if piece_key(p) in saved:
+            if piece_key(p) in saved and not (p[0] == "own" and model.spec[p[1]][0] == "lit"):
                 filler.content[p] = saved[piece_key(p)]
         filler.fill()
         return filler.table()
@@ -109,7 +109,7 @@ def build(resize=False, redraw=False):
         with open(start) as f:
             saved = json.load(f)
         for p in model.pieces:
-            if piece_key(p) in saved:
+            if piece_key(p) in saved and not (p[0] == "own" and model.spec[p[1]][0] == "lit"):
                 filler.content[p] = fit(saved[piece_key(p)], p, model, sizes)
                 allowed = filler.allowed[p]
                 w = filler.content[p]

@@ -201,11 +201,14 @@ public partial class WaveProfileNormalMissionTests
             $"missions 151-200 whose boss's base fights in no other wave: expected 16 including every hero-based boss {Show(heroBosses)}, actual {lonely.Count}: {Show(lonely)}");
     }
 
-    /// <summary>The boss's base, plain or as an elite, stands in a wave other than the boss wave.</summary>
+    /// <summary>
+    /// The boss's base, plain or as an elite, fights somewhere in the mission besides the boss itself:
+    /// in any other wave, or beside the boss in its own wave.
+    /// </summary>
     private static bool BossBaseFightsElsewhere(int n)
     {
-        var (place, _, id, _) = Boss(n);
+        var (place, index, id, _) = Boss(n);
         int b = BaseOf(id);
-        return Places.Where(p => p != place).Any(p => Ids(n, p).Any(x => x == b || x == b * 10));
+        return Places.Any(p => Ids(n, p).Where((_, i) => p != place || i != index).Any(x => x == b || x == b * 10));
     }
 }

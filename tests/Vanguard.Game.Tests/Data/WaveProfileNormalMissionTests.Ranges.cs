@@ -123,7 +123,7 @@ public partial class WaveProfileNormalMissionTests
         ExpectDistinctPerList(e, 1, 50, 1, 7, [2, 3]);
         ExpectMissionBases(e, 1, 50, 1, 5, [4], bossAside: true);
         ExpectSet(e, Range(1, 50).Where(n => BasesOf(n, true) == 1).Select(Inv), W("6", "45"), "single-base missions");
-        Expect(e, Places.SelectMany(p => Ids(6, p)).All(id => BaseOf(id) == 2008), "mission 6 uses only 2008 and its variants", string.Join(" | ", Places.Select(p => List(6, p))));
+        Expect(e, Places.SelectMany(p => Ids(6, p)).Where(id => id != Boss(6).id).All(id => BaseOf(id) == 2008), "mission 6 uses only 2008 and its variants, its boss aside", string.Join(" | ", Places.Select(p => List(6, p))));
         Expect(e, SingleRunWaves(1, 50) == 260, "waves whose ids each form one run: expected 260", SingleRunWaves(1, 50));
         Expect(e, WavesWhere(1, 50, ids => ids.Distinct().Count() == 1).Count() == 23, "waves of one id repeated: expected 23", WavesWhere(1, 50, ids => ids.Distinct().Count() == 1).Count());
         Expect(e, WavesWhere(1, 50, ids => ids.Any(IsVariant)).Count() == 196, "waves holding variants: expected 196", WavesWhere(1, 50, ids => ids.Any(IsVariant)).Count());

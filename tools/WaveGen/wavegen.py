@@ -6,7 +6,8 @@
 
 The free wave sizes are chosen once by annealing and kept in sizes.json, so the output is stable;
 --resize chooses them again. The monsters drawn for them are kept in draw.json; --redraw draws
-them again (a search of some minutes).
+them again (a search of some minutes). tune.py then nudges wave sizes one monster at a time; its
+changes are kept in tune.json and laid over the saved draw.
 """
 import json
 import os
@@ -87,6 +88,17 @@ def fit(w, p, model, sizes):
     return w
 
 
+def tuned(table):
+    """The drawn table with the size nudges of tune.py (kept in tune.json) laid over it."""
+    path = os.path.join(HERE, "tune.json")
+    if os.path.exists(path):
+        with open(path) as f:
+            for key, w in json.load(f).items():
+                n = int(key[:-2])
+                table[(n, key[-2:])] = list(w)
+    return table
+
+
 def piece_key(p):
     return f"{p[0]}:{p[1][0]}{p[1][1]}"
 
@@ -103,7 +115,7 @@ def build(resize=False, redraw=False):
             if piece_key(p) in saved and not (p[0] == "own" and model.spec[p[1]][0] == "lit"):
                 filler.content[p] = saved[piece_key(p)]
         filler.fill()
-        return filler.table()
+        return tuned(filler.table())
     start = os.environ.get("WAVEGEN_FROM")
     if start:
         with open(start) as f:

@@ -6,6 +6,7 @@ rows another row extends, boss waves whose boss does not open them and the rows 
 A move is kept when the size score does not worsen and the quick checks miss no more than before.
 """
 import json
+import math
 import os
 import random
 import re
@@ -179,7 +180,7 @@ def families(t):
     return list(out.values())
 
 
-def tune(t, iters, seed, log=None):
+def tune(t, iters, seed, log=None, heat=0.0):
     rng = random.Random(seed)
     rules = chapter_rules()
     frozen = frozen_rows(t)
@@ -193,6 +194,7 @@ def tune(t, iters, seed, log=None):
     lists = {tuple(w) for w in t.values() if w}
     parts = size_parts(t, rules)
     misses = len(Checker(t).run())
+    best = (sum(parts.values()), misses, {k: list(w) for k, w in t.items()})
     rows = [k for k, w in t.items() if w and k not in frozen]
     replays = set(range(31, 39)) | set(range(61, 101))
 
@@ -235,16 +237,23 @@ def tune(t, iters, seed, log=None):
             continue
         t.update(new)
         p2 = size_parts(t, rules)
-        if no_worse(parts, p2):
+        temp = heat * (1 - it / iters)
+        d = sum(p2.values()) - sum(parts.values())
+        kept_met = all(p2[k] == 0 for k, v in parts.items() if v == 0)
+        if kept_met and (d <= 0 or (temp > 0 and rng.random() < math.exp(-d / temp))):
             m2 = len(Checker(t).run())
             if m2 <= misses:
                 lists = (lists - olds) | news
-                if log and (sum(p2.values()) < sum(parts.values()) or m2 < misses):
-                    log(f"{it}: score {sum(p2.values()):.2f} misses {m2}")
                 parts, misses = p2, m2
+                total = sum(parts.values())
+                if total < best[0] or (total == best[0] and misses < best[1]):
+                    best = (total, misses, {k: list(w) for k, w in t.items()})
+                    if log:
+                        log(f"{it}: score {total:.2f} misses {misses}")
                 continue
         t.update(old)
-    return sum(parts.values()), misses
+    t.update(best[2])
+    return best[0], best[1]
 
 
 def diff(before, after):
@@ -257,7 +266,7 @@ if __name__ == "__main__":
     t = wavegen.build()
     before = {k: list(v) for k, v in t.items()}
     print("start", size_score(t, chapter_rules()), len(Checker(t).run()))
-    res = tune(t, int(sys.argv[1]), int(sys.argv[2]), log=print)
+    res = tune(t, int(sys.argv[1]), int(sys.argv[2]), log=print, heat=float(sys.argv[4]) if len(sys.argv) > 4 else 0.0)
     print("end", res)
     path = os.path.join(HERE, "tune.json")
     kept = {}

@@ -1,5 +1,6 @@
 """Paired size nudges: one list grows by a monster while another of the same range shrinks by one, so the
 size counts of the whole table and of each range stay as they are while chapters and places move."""
+import math
 import random
 from checks import Checker
 import tune
@@ -24,7 +25,7 @@ def apply(t, ks, i, grow):
     return {k: (t[k][:i] + [t[k][i]] + t[k][i:]) if grow else (t[k][:i] + t[k][i + 1:]) for k in ks}
 
 
-def swap(t, iters, seed, log=None):
+def swap(t, iters, seed, log=None, heat=0.0):
     rng = random.Random(seed)
     rules = tune.chapter_rules()
     frozen = tune.frozen_rows(t)
@@ -37,6 +38,7 @@ def swap(t, iters, seed, log=None):
             fams.append(ks)
     parts = tune.size_parts(t, rules)
     misses = len(Checker(t).run())
+    best = (sum(parts.values()), misses, {k: list(w) for k, w in t.items()})
     for it in range(iters):
         a = rng.choice(fams)
         ia = moves(t, a, True)
@@ -57,15 +59,22 @@ def swap(t, iters, seed, log=None):
         t.update(na)
         t.update(nb)
         p2 = tune.size_parts(t, rules)
-        if tune.no_worse(parts, p2):
+        d = sum(p2.values()) - sum(parts.values())
+        temp = heat * (1 - it / iters)
+        kept_met = all(p2[k] == 0 for k, v in parts.items() if v == 0)
+        if kept_met and (d <= 0 or (temp > 0 and rng.random() < math.exp(-d / temp))):
             m2 = len(Checker(t).run())
-            if m2 <= misses:
-                if log and (sum(p2.values()) < sum(parts.values()) or m2 < misses):
-                    log(f"{it}: score {sum(p2.values()):.2f} misses {m2}")
+            if m2 <= misses + (1 if temp > 0 else 0):
                 parts, misses = p2, m2
+                total = sum(parts.values())
+                if total < best[0] or (total == best[0] and misses < best[1]):
+                    best = (total, misses, {k: list(w) for k, w in t.items()})
+                    if log:
+                        log(f"{it}: score {total:.2f} misses {misses}")
                 continue
         t.update(old)
-    return sum(parts.values()), misses
+    t.update(best[2])
+    return best[0], best[1]
 
 
 if __name__ == "__main__":
@@ -74,7 +83,7 @@ if __name__ == "__main__":
     import wavegen
     t = wavegen.build()
     before = {k: list(v) for k, v in t.items()}
-    res = swap(t, int(sys.argv[1]), int(sys.argv[2]), log=print)
+    res = swap(t, int(sys.argv[1]), int(sys.argv[2]), log=print, heat=float(sys.argv[4]) if len(sys.argv) > 4 else 0.0)
     print("end", res)
     path = os.path.join(tune.HERE, "tune.json")
     kept = {}

@@ -6,8 +6,8 @@
 
 The free wave sizes are chosen once by annealing and kept in sizes.json, so the output is stable;
 --resize chooses them again. The monsters drawn for them are kept in draw.json; --redraw draws
-them again (a search of some minutes). tune.py then nudges wave sizes one monster at a time; its
-changes are kept in tune.json and laid over the saved draw.
+them again (a search of some minutes). tune.py and swap.py then nudge wave sizes one monster at a time (swap.py
+in pairs within a range); their changes are kept in tune.json and laid over the saved draw.
 """
 import json
 import os

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Vanguard.Game.data;
-using Xunit.Abstractions;
 
 namespace Vanguard.Game.Tests.Data;
 
@@ -24,17 +23,6 @@ internal static partial class WaveProfileData
     private static readonly HashSet<int> BaseSet = [.. BaseIds];
 
     public static OrderedDictionary<string, qd_monster_group> Rows => qd_monster_groupTable.I.VALUE;
-
-    /// <summary>
-    /// True once the normal-mission rows are in; otherwise says so on the test output so that a
-    /// profile test can stand aside instead of failing.
-    /// </summary>
-    public static bool NormalRowsPresent(ITestOutputHelper output)
-    {
-        if (Rows.Count >= FullRowCount) return true;
-        output.WriteLine($"normal-mission rows not written yet: the wave table holds {Rows.Count} of {FullRowCount} rows; check skipped");
-        return false;
-    }
 
     public static string Inv(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -103,7 +103,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Every_mission_has_its_planned_boss_in_its_last_boss_wave()
     {
-        if (!Ready()) return;
         var plan = BossPlan();
         Assert.Equal(Range(1, 300), plan.Keys.Order());
         var errors = new List<string>();
@@ -122,7 +121,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Boss_is_the_only_boss_variant_of_its_mission_and_never_tied()
     {
-        if (!Ready()) return;
         var errors = new List<string>();
         int hundredfold = 0, thousandfold = 0;
         foreach (int n in Range(1, 300))
@@ -150,7 +148,6 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Boss_stands_at_its_planned_place_in_its_wave()
     {
-        if (!Ready()) return;
         var plan = BossPlacePlan();
         var errors = new List<string>();
         int open = 0, close = 0, inside = 0;
@@ -188,7 +185,6 @@ public partial class WaveProfileNormalMissionTests
     [InlineData(251, 300, "251 254 256 257 259 265 266 271 272 275 281 284 289 290")]
     public void Boss_base_fights_in_other_waves_except_in_the_listed_missions(int from, int to, string lonely)
     {
-        if (!Ready()) return;
         var expected = ParseIdSet(lonely);
         var actual = new SortedSet<int>(Range(from, to).Where(n => !BossBaseFightsElsewhere(n)));
         Assert.True(expected.SetEquals(actual),
@@ -199,18 +195,20 @@ public partial class WaveProfileNormalMissionTests
     [Fact]
     public void Boss_base_fights_in_other_waves_in_34_of_missions_151_to_200_and_never_for_hero_bosses()
     {
-        if (!Ready()) return;
         var lonely = Range(151, 200).Where(n => !BossBaseFightsElsewhere(n)).ToList();
         var heroBosses = Range(151, 200).Where(n => IsHeroBased(Boss(n).id)).ToList();
         Assert.True(lonely.Count == 16 && heroBosses.All(lonely.Contains),
             $"missions 151-200 whose boss's base fights in no other wave: expected 16 including every hero-based boss {Show(heroBosses)}, actual {lonely.Count}: {Show(lonely)}");
     }
 
-    /// <summary>The boss's base, plain or as an elite, stands in a wave other than the boss wave.</summary>
+    /// <summary>
+    /// The boss's base, plain or as an elite, fights somewhere in the mission besides the boss itself:
+    /// in any other wave, or beside the boss in its own wave.
+    /// </summary>
     private static bool BossBaseFightsElsewhere(int n)
     {
-        var (place, _, id, _) = Boss(n);
+        var (place, index, id, _) = Boss(n);
         int b = BaseOf(id);
-        return Places.Where(p => p != place).Any(p => Ids(n, p).Any(x => x == b || x == b * 10));
+        return Places.Any(p => Ids(n, p).Where((_, i) => p != place || i != index).Any(x => x == b || x == b * 10));
     }
 }

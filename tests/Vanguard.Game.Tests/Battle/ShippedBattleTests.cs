@@ -75,6 +75,38 @@ public class ShippedBattleTests
     }
 
     [Fact]
+    public void TheFirstMissionIsWonByAFreshProfilesHero()
+    {
+        using var store = new ProfileStore();
+        ProfileStore.LoadProfile();
+        using var game = new HeadlessGame(Root, 5);
+        GameStartup.Install();
+        EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(4001);
+        HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
+        try
+        {
+            Assert.True(game.LoadScene("GamePlay"));
+            game.Step();
+            var frame = 0;
+            var ended = game.StepUntil(() =>
+            {
+                Pilot(game, frame++);
+                return GamePlay.I.IS_WIN || GamePlay.I.IS_LOSE;
+            }, 60 * 240);
+            Assert.True(ended, "mission 1 did not end within 240 s of game time");
+            Assert.True(GamePlay.I.IS_WIN, "a level-1 hero lost mission 1");
+            Assert.True(GamePlay.I.ADDING_COIN2 > 0, "the win came without a kill: mission 1's waves spawned nothing");
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            EnemyManager.QD_STAGE = null;
+            HeroManager.ARRAY_CHOOSE = null;
+            Time.timeScale = 1;
+        }
+    }
+
+    [Fact]
     public void KeysAndHeldButtonsDriveTheControlledHero()
     {
         using var store = new ProfileStore();

@@ -44,7 +44,7 @@ public static class Program
 
     private static void StartGame(string contentRoot)
     {
-        Prefs.OpenDefault(AppPlatform.DataDirOverride);
+        Prefs.Open(AppPlatform.DataFolder);
         EngineLoop.Initialize(contentRoot);
         Vanguard.Game.GameStartup.Install();
         SceneManager.LoadScene(FirstScene);

@@ -32,6 +32,8 @@ public static class AppPlatform
     /// <summary>Called instead of starting a process; tests install a recorder.</summary>
     public static Action<string>? UrlOpener { get; set; }
 
+    /// <summary>Where saved progress and cached files belong; only resolved, never created.</summary>
+    public static string DataFolder => PrefsLocation.Resolve(DataDirOverride);
 
     /// <summary>The folder for saved progress and cached files, created on first use.</summary>
     public static string PersistentDataPath
@@ -39,7 +41,7 @@ public static class AppPlatform
         get
         {
             if (_dataPath != null) return _dataPath;
-            _dataPath = PrefsLocation.Resolve(DataDirOverride);
+            _dataPath = DataFolder;
             Directory.CreateDirectory(_dataPath);
             return _dataPath;
         }

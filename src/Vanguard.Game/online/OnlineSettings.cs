@@ -102,7 +102,7 @@ public static class OnlineSettings
         try
         {
             // Only looks: reading the settings must not create the data folder.
-            var folder = Prefs.DataDirectory ?? PrefsLocation.Resolve(AppPlatform.DataDirOverride);
+            var folder = Prefs.DataDirectory ?? AppPlatform.DataFolder;
             path = Path.Combine(folder, FileName);
             if (!File.Exists(path)) return;
         }

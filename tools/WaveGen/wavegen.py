@@ -8,6 +8,9 @@ The free wave sizes are chosen once by annealing and kept in sizes.json, so the 
 --resize chooses them again. The monsters drawn for them are kept in draw.json; --redraw draws
 them again (a search of some minutes). tune.py and swap.py then nudge wave sizes one monster at a time (swap.py
 in pairs within a range); their changes are kept in tune.json and laid over the saved draw.
+The last word is the wave search (tools/WaveSearch), which anneals over the same pieces and judges
+each draft by the game's own profile tests: export.py writes its start, adopt.py lays its result
+into tune.json and rewrites the rows.
 """
 import json
 import os

@@ -24,21 +24,71 @@ internal static partial class WaveProfileData
 
     public static OrderedDictionary<string, qd_monster_group> Rows => qd_monster_groupTable.I.VALUE;
 
+    /// <summary>
+    /// A draft table read in place of the built one, so the wave search (tools/WaveSearch) can hold
+    /// its candidates to these very checks. Per thread, so searches can run side by side.
+    /// </summary>
+    [ThreadStatic] internal static Dictionary<string, int[]>? Draft;
+
+    /// <summary>The draft's lists as text, kept by the search beside <see cref="Draft"/>.</summary>
+    [ThreadStatic] internal static Dictionary<string, string>? DraftText;
+
+    /// <summary>When set, collects the missions whose waves a check reads.</summary>
+    [ThreadStatic] internal static HashSet<int>? Reads;
+
     public static string Inv(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    public static string WaveId(int mission, string place) => Inv(mission) + place;
+    public static string WaveId(int mission, string place)
+    {
+        int at = place.Length != 2 ? -1 : (place[0], place[1]) switch
+        {
+            ('a', >= '1' and <= '4') => place[1] - '1',
+            ('b', >= '1' and <= '4') => place[1] - '1' + 4,
+            _ => -1,
+        };
+        if (at < 0 || mission < 0 || mission >= KnownIds.GetLength(0)) return Inv(mission) + place;
+        return KnownIds[mission, at] ??= Inv(mission) + place;
+    }
+
+    // The checks ask for the same few thousand ids again and again.
+    private static readonly string?[,] KnownIds = new string?[410, 8];
 
     /// <summary>The raw monster text of a wave, or a marker when the row is missing.</summary>
     public static string List(int mission, string place) => List(WaveId(mission, place));
 
-    public static string List(string waveId) =>
-        Rows.TryGetValue(waveId, out var row) ? row.monster ?? "<null>" : "<missing>";
+    public static string List(string waveId)
+    {
+        if (Draft != null)
+        {
+            Note(waveId);
+            if (DraftText != null && DraftText.TryGetValue(waveId, out var text)) return text;
+            return Draft.TryGetValue(waveId, out var draft) ? draft.Length == 0 ? "0" : string.Join(";", draft) : "<missing>";
+        }
+        return Rows.TryGetValue(waveId, out var row) ? row.monster ?? "<null>" : "<missing>";
+    }
+
+    private static void Note(string waveId)
+    {
+        if (Reads == null) return;
+        int n = 0;
+        foreach (char c in waveId)
+        {
+            if (c < '0' || c > '9') break;
+            n = n * 10 + (c - '0');
+        }
+        Reads.Add(n);
+    }
 
     /// <summary>The wave's ids in spawn order; empty for the empty wave "0" and for a missing row.</summary>
     public static int[] Ids(int mission, string place) => Ids(WaveId(mission, place));
 
     public static int[] Ids(string waveId)
     {
+        if (Draft != null)
+        {
+            Note(waveId);
+            return Draft.TryGetValue(waveId, out var draft) ? draft : [];
+        }
         string text = List(waveId);
         if (text == "0" || text.StartsWith('<')) return [];
         var parts = text.Split(';');
@@ -52,6 +102,22 @@ internal static partial class WaveProfileData
 
     /// <summary>0 for a base, 1 tenfold, 2 hundredfold, 3 thousandfold, -1 outside the id scheme.</summary>
     public static int Tier(int id)
+    {
+        if (id >= 0 && id < TierOf.Length) return TierOf[id];
+        return SlowTier(id);
+    }
+
+    // Every id of the scheme is below 2,015,000, so a table answers at once.
+    private static readonly sbyte[] TierOf = BuildTiers();
+
+    private static sbyte[] BuildTiers()
+    {
+        var tiers = new sbyte[2015000];
+        for (int i = 0; i < tiers.Length; i++) tiers[i] = (sbyte)SlowTier(i);
+        return tiers;
+    }
+
+    private static int SlowTier(int id)
     {
         if (BaseSet.Contains(id)) return 0;
         if (id % 10 == 0 && BaseSet.Contains(id / 10)) return 1;

@@ -269,7 +269,7 @@ public partial class WaveProfileNormalMissionTests
             foreach (int later in g.Skip(1))
                 errors.AddRange(CompareWithBossWaveMoved(g[0], later, g[0] == 51 ? ["a2"] : []));
         AssertNoErrors(errors, "missions 51 to 60 and their repeats");
-        var holders = Rows.Where(r => r.Value.monster == List("51a2")).Select(r => r.Key).ToList();
+        var holders = Rows.Keys.Where(k => List(k) == List("51a2")).ToList();
         Assert.True(holders.SequenceEqual(["51a2"]), $"the list of 51a2 must stand in no other row; it stands in {string.Join(", ", holders)}");
     }
 

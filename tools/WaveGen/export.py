@@ -1,0 +1,35 @@
+"""Writes the current table with its piece structure as JSON for the wave search (tools/WaveSearch).
+
+    python3 tools/WaveGen/export.py OUT.json
+"""
+import json
+import os
+import sys
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path.insert(0, HERE)
+
+import wavegen  # noqa: E402
+from model import Model  # noqa: E402
+from plan import QUOTED  # noqa: E402
+from structure import PLACES  # noqa: E402
+
+
+def main():
+    table = wavegen.build()
+    model = Model()
+    rows = {}
+    for (m, pl), pieces in model.comp.items():
+        rows[f"{m}{pl}"] = [f"{k}:{c[0]}{c[1]}" for k, c in pieces]
+    out = {
+        "table": {f"{m}{pl}": table[(m, pl)] for m in range(1, 301) for pl in PLACES},
+        "rows": rows,
+        "allowed": {f"{k}:{c[0]}{c[1]}": sorted(a) for (k, c), a in wavegen.Filler(model, {}).allowed.items()},
+        "quoted": sorted(k for k in QUOTED if k[0].isdigit()),
+    }
+    with open(sys.argv[1], "w") as f:
+        json.dump(out, f)
+
+
+if __name__ == "__main__":
+    main()

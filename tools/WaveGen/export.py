@@ -3,6 +3,7 @@
     python3 tools/WaveGen/export.py OUT.json
 """
 import json
+import re
 import os
 import sys
 
@@ -15,6 +16,15 @@ from plan import QUOTED  # noqa: E402
 from structure import PLACES  # noqa: E402
 
 
+def quoted_rows():
+    """The rows the Parts quote, as the plan holds them and as the profile tests check them."""
+    out = {k for k in QUOTED if k[0].isdigit()}
+    tests = os.path.join(HERE, "..", "..", "tests", "Vanguard.Game.Tests", "Data", "WaveProfileNormalMissionTests.Designs.cs")
+    with open(tests) as f:
+        out |= set(re.findall(r'\[InlineData\("(\d+[ab]\d)", "[\d;]+"\)\]', f.read()))
+    return {k for k in out if int(re.match(r"\d+", k).group()) <= 300}
+
+
 def main():
     table = wavegen.build()
     model = Model()
@@ -25,7 +35,7 @@ def main():
         "table": {f"{m}{pl}": table[(m, pl)] for m in range(1, 301) for pl in PLACES},
         "rows": rows,
         "allowed": {f"{k}:{c[0]}{c[1]}": sorted(a) for (k, c), a in wavegen.Filler(model, {}).allowed.items()},
-        "quoted": sorted(k for k in QUOTED if k[0].isdigit()),
+        "quoted": sorted(quoted_rows()),
     }
     with open(sys.argv[1], "w") as f:
         json.dump(out, f)

@@ -502,7 +502,8 @@ internal sealed class Chain
     private bool Propose(Dictionary<string, int[]> undo)
     {
         string p = PickPiece();
-        int kind = _rng.Next(11);
+        // WAVESEARCH_KEEP_SIZES=1: sizes were settled by the size solver, so only moves that keep them
+        int kind = KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(11);
         if (kind >= 9)
         {
             // an elite moves from one wave to another held by as many rows: elite totals stay
@@ -609,6 +610,9 @@ internal sealed class Chain
     }
 
     private static bool IsElite(int id) => id is >= 10000 and < 100000;
+
+    private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
+    private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10];
 
     /// <summary>The wanted id where the piece's missions field it, else another of that kind; 0 when none.</summary>
     private int Pick(string p, int wanted, bool elite)

@@ -12,6 +12,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
 from structure import FIVE  # noqa: E402
+from sizeproblem import piece_lengths  # noqa: E402
 
 PLAN = os.path.join(HERE, "plan.py")
 
@@ -70,17 +71,14 @@ def main():
     sizes = solved["sizes"]
     old_rows, table = start["rows"], start["table"]
     # the old pieces' contents
+    old_len = piece_lengths(old_rows, lambda r: len(table[r]))
     old = {}
-    for r in sorted(old_rows, key=lambda r: len(old_rows[r])):
-        ps = old_rows[r]
-        if not ps:
-            continue
-        at = sum(len(old[p]) for p in ps[:-1] if p in old)
-        old.setdefault(ps[-1], table[r][at:])
-    changed = {}
-    for c in solved.get("codes", {}):
-        pass
-    set_codes({k: v for k, v in codes.items()})
+    for r, ps in old_rows.items():
+        at = 0
+        for p in ps:
+            old.setdefault(p, table[r][at:at + old_len[p]])
+            at += old_len[p]
+    set_codes(codes)
     import importlib
     import plan
     importlib.reload(plan)
@@ -92,13 +90,7 @@ def main():
     filler = wavegen.Filler(model, {})
     rows = {f"{m}{pl}": [f"{k}:{c[0]}{c[1]}" for k, c in ps] for (m, pl), ps in model.comp.items()}
     content = {}
-    target = {}
-    for r in sorted(rows, key=lambda r: len(rows[r])):
-        ps = rows[r]
-        if not ps:
-            continue
-        known = sum(target[p] for p in ps[:-1])
-        target.setdefault(ps[-1], sizes[r] - known)
+    target = piece_lengths(rows, lambda r: sizes[r])
     for p, n in target.items():
         kind, cell = p.split(":")
         if p in old:

@@ -18,6 +18,16 @@ from structure import PLACES, FIVE, boss_place  # noqa: E402
 ROSTERS = os.path.join(tune.DATA, "WaveProfileNormalMissionTests.Rosters.cs")
 
 
+def piece_lengths(rows, size):
+    """Each piece's length from the sizes of the rows that hold it (a row is its pieces in order)."""
+    length = {}
+    for r in sorted(rows, key=lambda r: len(rows[r])):
+        ps = rows[r]
+        if ps and ps[-1] not in length:
+            length[ps[-1]] = size(r) - sum(length[p] for p in ps[:-1])
+    return length
+
+
 def chapter_notes():
     out = {}
     with open(ROSTERS) as f:
@@ -52,14 +62,7 @@ def main():
         d = json.load(f)
     rows, table = d["rows"], d["table"]
     quoted = set(d["quoted"])
-    length = {}
-    for r in sorted(rows, key=lambda r: len(rows[r])):
-        ps = rows[r]
-        if not ps:
-            continue
-        known = sum(length[p] for p in ps[:-1])
-        if ps[-1] not in length:
-            length[ps[-1]] = len(table[r]) - known
+    length = piece_lengths(rows, lambda r: len(table[r]))
     fixed = set()
     app_dom = {}
     for r, ps in rows.items():

@@ -503,7 +503,30 @@ internal sealed class Chain
     {
         string p = PickPiece();
         // WAVESEARCH_KEEP_SIZES=1: sizes were settled by the size solver, so only moves that keep them
-        int kind = KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(11);
+        int kind = KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(12);
+        if (kind == 11)
+        {
+            // a run takes an id of its kind that the mission already fields, so bases stay few
+            var w0 = _pieces[p];
+            int at = _rng.Next(w0.Length);
+            if (IsBoss(w0[at])) return false;
+            bool elite = IsElite(w0[at]);
+            int mission = PieceModel.MissionOf(_model.RowsOf[p][0]);
+            var allowed = _model.Allowed.TryGetValue(p, out var al) ? al : [];
+            var fielded = new[] { "a1", "a2", "a3", "a4", "b1", "b2", "b3", "b4" }
+                .SelectMany(pl => _draft.TryGetValue($"{mission}{pl}", out var ids) ? ids : [])
+                .Where(id => id != w0[at] && IsElite(id) == elite && id < 100000 && allowed.Contains(id)).Distinct().ToList();
+            if (fielded.Count == 0) return false;
+            int pick = fielded[_rng.Next(fielded.Count)];
+            int lo = at, hi = at;
+            while (lo > 0 && w0[lo - 1] == w0[at]) lo--;
+            while (hi < w0.Length - 1 && w0[hi + 1] == w0[at]) hi++;
+            var nw = (int[])w0.Clone();
+            for (int k = lo; k <= hi; k++) nw[k] = pick;
+            undo[p] = w0;
+            _pieces[p] = nw;
+            return true;
+        }
         if (kind >= 9)
         {
             // an elite moves from one wave to another held by as many rows: elite totals stay
@@ -612,7 +635,7 @@ internal sealed class Chain
     private static bool IsElite(int id) => id is >= 10000 and < 100000;
 
     private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
-    private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10];
+    private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10, 11, 11];
 
     /// <summary>The wanted id where the piece's missions field it, else another of that kind; 0 when none.</summary>
     private int Pick(string p, int wanted, bool elite)

@@ -118,45 +118,45 @@ QUOTED = {
 # missions 61..100 against mission n-60 at a1 a2 a3 b1 b2: E same list, Xk the list with k ids appended, D own list
 REPLAY = """
 61 X2 X1 X1 E  X2
-62 X1 X1 X1 E  X2
-63 E  X2 D  E  X1
+62 X2 X2 X2 E  X2
+63 E  X1 D  E  X4
 64 E  E  E  E  E 
 65 E  E  E  E  E 
-66 E  E  X2 D  E 
-67 X2 E  X2 X1 D 
-68 E  D  X1 E  X3
-69 X2 X2 E  X2 D 
+66 E  E  X1 D  E 
+67 X2 E  X1 X3 D 
+68 E  D  X1 E  X1
+69 X1 X2 E  X4 D 
 70 D  X1 X2 E  X1
-71 E  X2 E  X1 D 
-72 E  X2 X2 X2 D 
+71 E  X1 D  X1 D 
+72 E  X1 X1 X1 D 
 73 E  E  E  D  X2
-74 X2 E  E  D  X1
+74 X2 E  E  D  X2
 75 E  E  E  E  E 
-76 D  X1 E  X1 X1
+76 D  X2 E  X1 X1
 77 E  E  E  E  E 
-78 E  E  X2 X1 D 
+78 E  E  X1 X1 D 
 79 E  E  E  E  E 
-80 X2 X2 D  E  X2
+80 X3 X1 X2 E  X3
 81 E  E  E  E  E 
-82 E  X2 X2 D  X1
-83 X2 D  X2 X1 E 
+82 E  X1 X1 D  E 
+83 X1 D  X1 X1 E 
 84 E  E  E  E  E 
 85 E  E  E  E  E 
-86 X2 E  E  X1 D 
-87 X1 E  X3 D  X2
+86 X1 E  E  X1 D 
+87 X2 E  X3 D  X2
 88 E  E  E  E  E 
 89 E  E  E  E  E 
-90 X1 D  X1 X2 E 
-91 D  X1 X1 E  X2
+90 X1 D  X1 X1 E 
+91 D  X1 X1 E  X1
 92 X1 X1 D  X2 E 
-93 D  X2 D  X1 X1
+93 D  X1 D  X2 X2
 94 E  E  E  X1 E 
 95 E  X1 E  E  E 
-96 X1 D  X1 E  X2
-97 X1 D  X1 E  X1
+96 X1 D  X1 E  X3
+97 X2 D  X2 E  X4
 98 E  X1 D  X1 X1
 99 E  E  E  E  E 
-100 X4 D  X1 E  X3
+100 X1 D  X1 E  X2
 """
 REPLAY_PLAN = {}
 for line in REPLAY.strip().splitlines():

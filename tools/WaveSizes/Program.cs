@@ -245,6 +245,16 @@ internal static partial class Program
         foreach (int m in new[] { 105, 213, 285 })
             foreach (var r in Waves(m, m)) G(model.AddLinearConstraint(SizeVar[r], 2, 4));
         foreach (var r in Waves(45, 45)) G(model.AddLinearConstraint(SizeVar[r], 2, 3));
+        // waves of elites only can hold no more of them than their range allows in a wave
+        foreach (var (cap, rows) in new (int, string)[]
+        {
+            (7, "69a3 70b1 82b3 85b3 86b3 87b3 88b3 102a3 105b1 105b3 107b2 128a4 131a3 132b1 146b3"),
+            (8, "70b4 83b4 132b4 149b4"),
+            (7, "151b3 152a4 152b3 153b3 154b3 170a3 173a4 173b1 173b3 175b2 192b3 193b3 195b3 196b3 198b3"),
+            (6, "212a3 213b1 213b3 215b2 238a4 239a3 242b1"),
+            (7, "256b3 259b3 261b3 262a4 262b3 264b3 282a3 285a4 285b1 285b3 287b2"),
+        })
+            foreach (var r in rows.Split(' ')) G(model.Add(SizeVar[r] <= cap));
         G(model.Add(SizeVar["113b4"] == 11));
         G(model.Add(SizeVar["191b4"] == 7));
         G(model.Add(SizeVar["257b4"] == 7));

@@ -314,7 +314,7 @@ public partial class WaveProfileNormalMissionTests
         return "differ";
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: appended ids: expected 116 of which 98 elites, actual 115 of which 97")]
+    [Fact(Skip = "rows not yet drawn to this figure: appended ids: expected 116 of which 98 elites, actual 116 of which 95")]
     public void Missions_61_to_100_replay_missions_1_to_40()
     {
         string[] five = ["a1", "a2", "a3", "b1", "b2"];
@@ -379,7 +379,7 @@ public partial class WaveProfileNormalMissionTests
             string.Join("; ", shared.Select(g => string.Join(" ", g.Select(w => $"{w.mission}{w.place}")))));
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: missions 101-150 with a list in two or more of their waves: expected 41, actual 42")]
+    [Fact]
     public void Missions_101_to_150_reuse_a_list_within_41_missions()
     {
         var reusing = Range(101, 150).Where(n => NonEmptyWaves(n, n).GroupBy(w => List(n, w.place)).Any(g => g.Count() > 1)).ToList();
@@ -411,7 +411,7 @@ public partial class WaveProfileNormalMissionTests
             $"missions 201-250: expected b3 repeating a normal-stage wave in 28 and no b4 repeating a wave; actual {b3} and b4 repeats in {Show(b4Repeats)}");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: missions 251-300 other than the one-list missions: expected 36 reusing a list (at most three times), a4=b2 in 18, a2=b3 in 12, a3=b3 in 9, a4=b3 in 7; actual (37, 3, 18, 12, 9, 7)")]
+    [Fact]
     public void Missions_251_to_300_reuse_lists_within_the_mission_as_planned()
     {
         int[] oneList = [253, 260, 263, 270, 273, 280, 283];

@@ -95,7 +95,7 @@ public partial class WaveProfileNormalMissionTests
         Expect(errors, mostly.Any(v => IsTypical(distinct, v)), $"distinct ids per list: expected mostly {string.Join(" or ", mostly)}", Histogram(distinct));
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding variants: expected 196; actual 198; variants close/open/both ends/among plain: expected 81/58/20/30; actual among 30, both 21, close 81, none 102, only 7, open 59")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 260; actual 254; waves holding variants: expected 196; actual 198; waves of variants only: expected {10b1, 10b3, 23b3, 42a3, 45b1, 47b2, 9a3}; actual {10b1, 10b3, 23b3, 27a1, 42a3, 45b1, 47b2, 7b3, 9a3}")]
     public void Missions_1_to_50_keep_their_profile()
     {
         var e = new List<string>();
@@ -134,7 +134,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 1-50");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: boss-stage characters per mission: expected 14-35; actual 16-35; boss stages: expected 14-35 in 51-60 and 21-34 in 61-100; actual 16-35 and 21-32; elite share of all characters (%): about 27 (±1); actual 28.8; elite share in boss stages (%): about 32 (±1); actual 33.4; waves with an elite: expected 274, at most seven in a wave; actual 274, at most 8; waves whose ids each form one run: expected 281; actual 278; variants close/open/both ends/among plain: expected 143/64/25/35; actual among 35, both 27, close 144, none 60, only 9, open 65")]
+    [Fact(Skip = "rows not yet drawn to this figure: elite share of all characters (%): about 27 (±1); actual 28.7; waves with an elite: expected 274, at most seven in a wave; actual 273, at most 8; bases per mission: expected 2-5; actual 2-7; waves whose ids each form one run: expected 281; actual 278; variants close/open/both ends/among plain: expected 143/64/25/35; actual among 37, both 26, close 142, none 61, only 9, open 65")]
     public void Missions_51_to_100_keep_their_profile()
     {
         var e = new List<string>();
@@ -175,7 +175,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 51-100");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves of 6: expected 116; actual 115; waves of 7: expected 71; actual 72; normal stages: expected 9-36 in 101-120 and 20-40 in 121-150; actual 9-36 and 21-40; most elites in a wave: expected 7; actual 8; waves holding 2 elite(s): expected 130; actual 129; waves holding 1 elite(s): expected 98; actual 91; waves with an elite: expected 339; actual 332; distinct ids per list: expected 1-6, and 9 in 119b4; actual 1-7, 119b4 9; variants close/open/both ends/among plain: expected 163/93/26/48; actual among 42, both 30, close 163, none 43, only 9, open 93; waves of variants only: expected {102a3, 105b1, 105b3, 107b2, 128a4, 131a3, 132b1, 132b4, 146b3, 149b4}; actual {102a3, 105b1, 105b3, 107b2, 131a3, 132b1, 132b4, 146b3, 149b4}; plain 2010 copies: expected 71; actual 66")]
+    [Fact(Skip = "rows not yet drawn to this figure: most elites in a wave: expected 7; actual 8; waves holding 2 elite(s): expected 130; actual 127; waves holding 1 elite(s): expected 98; actual 91; waves with an elite: expected 339; actual 332; bases per mission: expected 1-5; actual 1-7; variants close/open/both ends/among plain: expected 163/93/26/48; actual among 46, both 26, close 163, none 43, only 10, open 92; plain 2010 copies: expected 71; actual 65")]
     public void Missions_101_to_150_keep_their_profile()
     {
         var e = new List<string>();
@@ -211,7 +211,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 101-150");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves of 5: expected 64; actual 62; elites: expected 786 of 2537 listed monsters; actual 786 of 2540; most elites in a wave: expected 7; actual 8; waves holding 1 elite(s): expected 72; actual 77; waves holding 0 elite(s): expected 70; actual 73; variants close/open/both ends/among plain: expected 110/98/53/44; actual among 44, both 53, close 113, none 64, only 16, open 98")]
+    [Fact(Skip = "rows not yet drawn to this figure: most elites in a wave: expected 7; actual 8; waves holding 1 elite(s): expected 72; actual 77; waves holding 0 elite(s): expected 70; actual 73; variants close/open/both ends/among plain: expected 110/98/53/44; actual among 44, both 53, close 113, none 65, only 16, open 97")]
     public void Missions_151_to_200_keep_their_profile()
     {
         var e = new List<string>();
@@ -246,7 +246,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 151-200");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves of 6: expected 112; actual 111; waves of 7: expected 80; actual 81; elites: expected 687 of 2504 listed monsters; actual 687 of 2510; waves holding 2 elite(s): expected 128; actual 127; waves holding 1 elite(s): expected 84; actual 90; waves holding 0 elite(s): expected 62; actual 61; waves of elites only: expected {212a3, 213b1, 213b3, 215b2, 238a4, 239a3, 242b1}; actual {212a3, 213b1, 213b3, 215b2, 239a3, 242b1}; waves closed / opened by an elite: expected 196 / 80; actual 195 / 80; bases per mission: expected 1-5, four in 22 missions and five in 16; actual 1:3, 2:1, 3:2, 4:22, 5:22")]
+    [Fact(Skip = "rows not yet drawn to this figure: most elites in a wave: expected 6; actual 7; waves holding 1 elite(s): expected 84; actual 87; waves whose ids each form one run: expected 312; actual 311; waves closed / opened by an elite: expected 196 / 80; actual 190 / 81; bases per mission: expected 1-5, four in 22 missions and five in 16; actual 1:3, 2:1, 3:1, 4:14, 5:16, 6:7, 7:8")]
     public void Missions_201_to_250_keep_their_profile()
     {
         var e = new List<string>();
@@ -284,7 +284,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 201-250");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: most elites in a wave: expected 7; actual 8; waves holding 2 elite(s): expected 122; actual 121; waves holding 1 elite(s): expected 86; actual 87; waves holding 0 elite(s): expected 63; actual 66; variants close/open/both ends/among plain: expected 124/117/48/39; actual among 43, both 48, close 122, none 58, only 12, open 117; bases per mission: expected 1-5, four in 22 missions and five in 15; actual 1:7, 4:22, 5:21; waves holding plain 2010: expected 45; actual 43")]
+    [Fact(Skip = "rows not yet drawn to this figure: most elites in a wave: expected 7; actual 8; waves holding 2 elite(s): expected 122; actual 123; waves holding 0 elite(s): expected 63; actual 66; variants close/open/both ends/among plain: expected 124/117/48/39; actual among 43, both 47, close 122, none 59, only 12, open 117; bases per mission: expected 1-5, four in 22 missions and five in 15; actual 1:7, 4:14, 5:15, 6:3, 7:11; waves holding plain 2010: expected 45; actual 43")]
     public void Missions_251_to_300_keep_their_profile()
     {
         var e = new List<string>();

@@ -64,7 +64,7 @@ public partial class WaveProfileNormalMissionTests
         Assert.Equal(60, used.Count);
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: wave sizes (size:rows): expected 1:10, 2:6, 3:29, 4:169, 5:365, 6:676, 7:476, 8:195, 9:111, 10:108, 11:21, 12:33; actual 1:10, 2:6, 3:29, 4:170, 5:364, 6:676, 7:472, 8:195, 9:110, 10:113, 11:21, 12:33")]
+    [Fact]
     public void Wave_sizes_follow_the_table_wide_histogram()
     {
         var sizes = Rows.Keys.Select(k => Ids(k).Length).Where(s => s > 0).ToList();

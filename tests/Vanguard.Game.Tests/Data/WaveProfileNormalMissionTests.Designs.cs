@@ -314,7 +314,7 @@ public partial class WaveProfileNormalMissionTests
         return "differ";
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: appended ids: expected 116 of which 98 elites, actual 116 of which 95")]
+    [Fact]
     public void Missions_61_to_100_replay_missions_1_to_40()
     {
         string[] five = ["a1", "a2", "a3", "b1", "b2"];

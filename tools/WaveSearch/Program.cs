@@ -372,7 +372,8 @@ internal sealed class Chain
     private void Judge(int i)
     {
         _lines[i] = _checks[i].Run(_instance);
-        _cost[i] = _lines[i].Sum(CheckCase.Cost);
+        // a case that fails at all costs a little more, so the last line of a case is worth closing
+        _cost[i] = _lines[i].Sum(CheckCase.Cost) + (_lines[i].Count > 0 ? CaseWeight : 0);
     }
 
     public IEnumerable<string> Failures() => _lines.SelectMany(l => l);
@@ -634,6 +635,7 @@ internal sealed class Chain
 
     private static bool IsElite(int id) => id is >= 10000 and < 100000;
 
+    private static readonly double CaseWeight = double.Parse(Environment.GetEnvironmentVariable("WAVESEARCH_CASE") ?? "0", CultureInfo.InvariantCulture);
     private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
     private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10, 11, 11];
 

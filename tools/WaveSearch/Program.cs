@@ -485,6 +485,12 @@ internal sealed class Chain
 
     private string PickPiece()
     {
+        // WAVESEARCH_FOCUS=a-b: mostly the pieces of those missions
+        if (Focus != null && _rng.NextDouble() < 0.7)
+        {
+            int m = _rng.Next(Focus.Value.from, Focus.Value.to + 1);
+            if (_model.PiecesOfMission.TryGetValue(m, out var mine)) return mine[_rng.Next(mine.Count)];
+        }
         // Mostly where a check now fails, so the moves go where they are needed.
         if (_rng.NextDouble() < 0.6)
         {
@@ -635,6 +641,8 @@ internal sealed class Chain
 
     private static bool IsElite(int id) => id is >= 10000 and < 100000;
 
+    private static readonly (int from, int to)? Focus = Environment.GetEnvironmentVariable("WAVESEARCH_FOCUS") is { } f && f.Split('-') is [var a, var b]
+        ? (int.Parse(a, CultureInfo.InvariantCulture), int.Parse(b, CultureInfo.InvariantCulture)) : null;
     private static readonly double CaseWeight = double.Parse(Environment.GetEnvironmentVariable("WAVESEARCH_CASE") ?? "0", CultureInfo.InvariantCulture);
     private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
     private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10, 11, 11];

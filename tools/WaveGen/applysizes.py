@@ -79,6 +79,7 @@ def main():
             old.setdefault(p, table[r][at:at + old_len[p]])
             at += old_len[p]
     set_codes(codes)
+    # plan.py has just been rewritten: read it, and what is built from it, again
     import importlib
     import plan
     importlib.reload(plan)
@@ -121,7 +122,7 @@ def main():
     result["allowed"] = {f"{k}:{c[0]}{c[1]}": sorted(a) for (k, c), a in filler.allowed.items()}
     with open(sys.argv[3], "w") as f:
         json.dump(result, f)
-    print("codes:", codes and {k: v for k, v in codes.items() if v})
+    print("replay kinds:", " ".join(f"{k}={v}" for k, v in sorted(codes.items())))
 
 
 if __name__ == "__main__":

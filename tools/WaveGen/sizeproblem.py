@@ -13,7 +13,10 @@ sys.path.insert(0, HERE)
 
 import sizefacts as sf  # noqa: E402
 import tune  # noqa: E402
-from structure import PLACES, FIVE, boss_place  # noqa: E402
+from structure import FIVE, boss_place  # noqa: E402
+from model import Model  # noqa: E402
+from plan import REPLAY_PLAN  # noqa: E402
+from content import mission_allowed  # noqa: E402
 
 ROSTERS = os.path.join(tune.DATA, "WaveProfileNormalMissionTests.Rosters.cs")
 
@@ -94,8 +97,6 @@ def main():
                 appended.append(b[-1])
     chapters = {c: chapter_rule(n) for c, n in chapter_notes().items()}
     # the 200 replay places of 61-100: same list, extended, or a list of their own
-    from model import Model
-    from plan import REPLAY_PLAN, LIT
     spec = Model().spec
 
     def through(cell, target):
@@ -120,7 +121,6 @@ def main():
                     r = f"{m}{q}"
                     ext.append([r, rows[r][-1]])
             # the same or a longer list only where the earlier list's ids may fight in every holder's chapter
-            from content import mission_allowed
             parent = [i for i in table[f"{n - 60}{pl}"] if i < 100000]
             holders = {int(re.match(r"\d+", r).group()) for r in group}
             can_follow = all(set(parent) <= mission_allowed(h) | {10010, 10040, 10050, 10060} for h in holders)

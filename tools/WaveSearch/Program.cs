@@ -295,8 +295,7 @@ internal sealed class Chain
     private readonly List<CheckCase> _checks;
     private readonly Random _rng;
     private readonly Dictionary<string, int[]> _pieces;
-    private readonly Dictionary<string, int[]> _draft;
-    private readonly Dictionary<string, string> _text = [];
+    private readonly Dictionary<string, DraftWave> _draft;
     private readonly object _instance = new WaveProfileNormalMissionTests();
     private readonly List<int>[] _checksOfMission = new List<int>[301];
     private readonly List<int> _always = [];
@@ -310,9 +309,8 @@ internal sealed class Chain
         _model = model;
         _rng = new Random(seed);
         _pieces = model.Pieces.ToDictionary(p => p.Key, p => (int[])p.Value.Clone());
-        _draft = new Dictionary<string, int[]>(model.Fixed);
-        foreach (var row in model.Rows.Keys) _draft[row] = Compose(row);
-        foreach (var (k, v) in _draft) _text[k] = Text(v);
+        _draft = model.Fixed.ToDictionary(f => f.Key, f => new DraftWave(f.Value));
+        foreach (var row in model.Rows.Keys) _draft[row] = new DraftWave(Compose(row));
         for (int m = 0; m <= 300; m++) _checksOfMission[m] = [];
         Use();
         _checks = [];
@@ -340,11 +338,7 @@ internal sealed class Chain
             Judge(i);
             _time[i] = sw.Elapsed.TotalMilliseconds;
         }
-        string? loop = Environment.GetEnvironmentVariable("WAVESEARCH_LOOP");
-        if (loop != null)
-            for (int k = 0; k < 2000; k++)
-                for (int i = 0; i < _checks.Count; i++)
-                    if (_checks[i].Name.Contains(loop, StringComparison.Ordinal)) Judge(i);
+        // WAVESEARCH_PROFILE=1 prints what each check costs to run
         if (Environment.GetEnvironmentVariable("WAVESEARCH_PROFILE") == "1")
             for (int i = 0; i < _checks.Count; i++)
             {
@@ -357,10 +351,7 @@ internal sealed class Chain
     private void Use()
     {
         WaveProfileData.Draft = _draft;
-        WaveProfileData.DraftText = _text;
     }
-
-    private static string Text(int[] ids) => ids.Length == 0 ? "0" : string.Join(";", ids);
 
     private int[] Compose(string row)
     {
@@ -382,7 +373,7 @@ internal sealed class Chain
 
     public Dictionary<string, int[]> Pieces() => _pieces.ToDictionary(p => p.Key, p => p.Value);
 
-    public Dictionary<string, int[]> Table() => _model.Rows.Keys.ToDictionary(r => r, r => _draft[r]);
+    public Dictionary<string, int[]> Table() => _model.Rows.Keys.ToDictionary(r => r, r => _draft[r].Ids);
 
     /// <summary>Takes up another chain's pieces and judges them afresh.</summary>
     public void Load(Dictionary<string, int[]> pieces)
@@ -390,8 +381,7 @@ internal sealed class Chain
         foreach (var (k, v) in pieces) _pieces[k] = v;
         foreach (var row in _model.Rows.Keys)
         {
-            _draft[row] = Compose(row);
-            _text[row] = Text(_draft[row]);
+            _draft[row] = new DraftWave(Compose(row));
         }
         Use();
         for (int i = 0; i < _checks.Count; i++) Judge(i);
@@ -425,8 +415,7 @@ internal sealed class Chain
             var oldRows = rows.ToDictionary(r => r, r => _draft[r]);
             foreach (var r in rows)
             {
-                _draft[r] = Compose(r);
-                _text[r] = Text(_draft[r]);
+                _draft[r] = new DraftWave(Compose(r));
                 missions.Add(PieceModel.MissionOf(r));
             }
             var rerun = new HashSet<int>(_always);
@@ -465,11 +454,7 @@ internal sealed class Chain
             else
             {
                 foreach (var (p, v) in undo) _pieces[p] = v;
-                foreach (var (r, v) in oldRows)
-                {
-                    _draft[r] = v;
-                    _text[r] = Text(v);
-                }
+                foreach (var (r, v) in oldRows) _draft[r] = v;
                 foreach (var (i, (c, l)) in saved)
                 {
                     _cost[i] = c;
@@ -521,7 +506,7 @@ internal sealed class Chain
             int mission = PieceModel.MissionOf(_model.RowsOf[p][0]);
             var allowed = _model.Allowed.TryGetValue(p, out var al) ? al : [];
             var fielded = new[] { "a1", "a2", "a3", "a4", "b1", "b2", "b3", "b4" }
-                .SelectMany(pl => _draft.TryGetValue($"{mission}{pl}", out var ids) ? ids : [])
+                .SelectMany(pl => _draft.TryGetValue($"{mission}{pl}", out var wave) ? wave.Ids : [])
                 .Where(id => id != w0[at] && IsElite(id) == elite && id < 100000 && allowed.Contains(id)).Distinct().ToList();
             if (fielded.Count == 0) return false;
             int pick = fielded[_rng.Next(fielded.Count)];

@@ -8,6 +8,12 @@ namespace Vanguard.Game.Tests.Data;
 /// Reads the wave table the way the battle does (lists split at ";", the boss as the first largest
 /// id of the last non-empty boss-stage wave) and answers the questions the wave profile asks.
 /// </summary>
+/// <summary>A wave of a draft table, with the text the row would hold.</summary>
+internal sealed record DraftWave(int[] Ids)
+{
+    public string Text { get; } = Ids.Length == 0 ? "0" : string.Join(";", Ids);
+}
+
 internal static partial class WaveProfileData
 {
     public const int FullRowCount = 2420;
@@ -28,10 +34,7 @@ internal static partial class WaveProfileData
     /// A draft table read in place of the built one, so the wave search (tools/WaveSearch) can hold
     /// its candidates to these very checks. Per thread, so searches can run side by side.
     /// </summary>
-    [ThreadStatic] internal static Dictionary<string, int[]>? Draft;
-
-    /// <summary>The draft's lists as text, kept by the search beside <see cref="Draft"/>.</summary>
-    [ThreadStatic] internal static Dictionary<string, string>? DraftText;
+    [ThreadStatic] internal static Dictionary<string, DraftWave>? Draft;
 
     /// <summary>When set, collects the missions whose waves a check reads.</summary>
     [ThreadStatic] internal static HashSet<int>? Reads;
@@ -61,8 +64,7 @@ internal static partial class WaveProfileData
         if (Draft != null)
         {
             Note(waveId);
-            if (DraftText != null && DraftText.TryGetValue(waveId, out var text)) return text;
-            return Draft.TryGetValue(waveId, out var draft) ? draft.Length == 0 ? "0" : string.Join(";", draft) : "<missing>";
+            return Draft.TryGetValue(waveId, out var draft) ? draft.Text : "<missing>";
         }
         return Rows.TryGetValue(waveId, out var row) ? row.monster ?? "<null>" : "<missing>";
     }
@@ -87,7 +89,7 @@ internal static partial class WaveProfileData
         if (Draft != null)
         {
             Note(waveId);
-            return Draft.TryGetValue(waveId, out var draft) ? draft : [];
+            return Draft.TryGetValue(waveId, out var draft) ? draft.Ids : [];
         }
         string text = List(waveId);
         if (text == "0" || text.StartsWith('<')) return [];
@@ -102,22 +104,6 @@ internal static partial class WaveProfileData
 
     /// <summary>0 for a base, 1 tenfold, 2 hundredfold, 3 thousandfold, -1 outside the id scheme.</summary>
     public static int Tier(int id)
-    {
-        if (id >= 0 && id < TierOf.Length) return TierOf[id];
-        return SlowTier(id);
-    }
-
-    // Every id of the scheme is below 2,015,000, so a table answers at once.
-    private static readonly sbyte[] TierOf = BuildTiers();
-
-    private static sbyte[] BuildTiers()
-    {
-        var tiers = new sbyte[2015000];
-        for (int i = 0; i < tiers.Length; i++) tiers[i] = (sbyte)SlowTier(i);
-        return tiers;
-    }
-
-    private static int SlowTier(int id)
     {
         if (BaseSet.Contains(id)) return 0;
         if (id % 10 == 0 && BaseSet.Contains(id / 10)) return 1;

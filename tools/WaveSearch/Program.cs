@@ -5,6 +5,8 @@
 //   python3 tools/WaveGen/export.py start.json
 //   dotnet run -c Release --project tools/WaveSearch -- start.json best.json [seconds] [chains] [seed]
 //   python3 tools/WaveGen/adopt.py best.json      # lays the result into tune.json
+//
+// After tools/WaveElites has settled the elite counts, WAVESEARCH_KEEP_ELITES=1 keeps them.
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
@@ -226,6 +228,17 @@ internal sealed partial class CheckCase
         }
         var four = FourFive().Match(want);
         var hist = Pair().Matches(got).ToDictionary(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+        var span = Span().Match(want);
+        if (span.Success && hist.Count > 0 && line.Contains("bases per mission", StringComparison.Ordinal))
+        {
+            // every mission outside the stated span counts, by how far it lies outside
+            int lo = int.Parse(span.Groups[1].Value, CultureInfo.InvariantCulture), hi = int.Parse(span.Groups[2].Value, CultureInfo.InvariantCulture);
+            double off = hist.Sum(h => h.Value * (h.Key < lo ? lo - h.Key : h.Key > hi ? h.Key - hi : 0)) + Math.Abs(hist.Keys.Min() - lo);
+            if (four.Success)
+                off += Math.Abs(hist.GetValueOrDefault(4) - int.Parse(four.Groups[1].Value, CultureInfo.InvariantCulture))
+                    + Math.Abs(hist.GetValueOrDefault(5) - int.Parse(four.Groups[2].Value, CultureInfo.InvariantCulture));
+            return off;
+        }
         if (four.Success && hist.Count > 0)
         {
             var r = Numbers(want);
@@ -270,6 +283,9 @@ internal sealed partial class CheckCase
 
     [GeneratedRegex(@"\(±[^)]*\)|\bin \d+-\d+|\bfrom \d+")]
     private static partial Regex Scope();
+
+    [GeneratedRegex(@"expected (\d+)-(\d+)")]
+    private static partial Regex Span();
 
     [GeneratedRegex(@"four in (\d+) missions and five in (\d+)")]
     private static partial Regex FourFive();
@@ -495,8 +511,11 @@ internal sealed class Chain
     {
         string p = PickPiece();
         // WAVESEARCH_KEEP_SIZES=1: sizes were settled by the size solver, so only moves that keep them
-        int kind = KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(12);
-        if (kind == 11)
+        // WAVESEARCH_KEEP_ELITES=1: elite counts were settled by the elite solver as well
+        int kind = KeepElites ? EliteKeeping[_rng.Next(EliteKeeping.Length)]
+            : KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(12);
+        if (kind == 12) return MergeBase(undo);
+        if (kind is 11 or 13)
         {
             // a run takes an id of its kind that the mission already fields, so bases stay few
             var w0 = _pieces[p];
@@ -513,6 +532,13 @@ internal sealed class Chain
             int lo = at, hi = at;
             while (lo > 0 && w0[lo - 1] == w0[at]) lo--;
             while (hi < w0.Length - 1 && w0[hi + 1] == w0[at]) hi++;
+            // kind 13 takes only the head or the tail of the run, so a wave of one id can split
+            if (kind == 13 && hi > lo)
+            {
+                int cut = _rng.Next(lo, hi);
+                if (_rng.Next(2) == 0) hi = cut;
+                else lo = cut + 1;
+            }
             var nw = (int[])w0.Clone();
             for (int k = lo; k <= hi; k++) nw[k] = pick;
             undo[p] = w0;
@@ -582,6 +608,7 @@ internal sealed class Chain
                 if (allowed.Length == 0) return false;
                 int id = allowed[_rng.Next(allowed.Length)];
                 if (id == w[i] || IsBoss(id)) return false;
+                if (KeepElites && IsElite(id) != IsElite(w[i])) return false;
                 undo[p] = w;
                 var n = (int[])w.Clone();
                 if (kind == 1)
@@ -631,6 +658,62 @@ internal sealed class Chain
     private static readonly double CaseWeight = double.Parse(Environment.GetEnvironmentVariable("WAVESEARCH_CASE") ?? "0", CultureInfo.InvariantCulture);
     private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
     private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10, 11, 11];
+    private static readonly bool KeepElites = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_ELITES") == "1";
+    private static readonly int[] EliteKeeping = [0, 1, 4, 5, 11, 11, 12, 13];
+
+    private static int BaseOfId(int id) => id >= 100000 ? -1 : id >= 10000 ? id / 10 : id;
+
+    /// <summary>
+    /// A mission gives up one of its bases: every plain and elite of it in the mission's pieces turns
+    /// into the same kind of another base the mission fields. Bases per mission move only so, as a
+    /// whole, since a base half gone is no base fewer.
+    /// </summary>
+    private bool MergeBase(Dictionary<string, int[]> undo)
+    {
+        var crowded = new List<int>();
+        for (int m = 1; m <= 300; m++)
+            if (_model.PiecesOfMission.ContainsKey(m) && BasesIn(m).Count > 5) crowded.Add(m);
+        int mission = crowded.Count > 0 && _rng.NextDouble() < 0.7 ? crowded[_rng.Next(crowded.Count)] : _rng.Next(1, 301);
+        if (!_model.PiecesOfMission.TryGetValue(mission, out var mine)) return false;
+        var bases = BasesIn(mission);
+        var monsters = bases.Where(b => b.Key >= 2000).OrderBy(b => b.Value).ToList();
+        if (monsters.Count < 2) return false;
+        int x = monsters[Math.Min(_rng.Next(2), monsters.Count - 1)].Key;
+        var others = monsters.Where(b => b.Key != x).ToList();
+        int y = others[_rng.Next(others.Count)].Key;
+        bool changed = false;
+        foreach (var p in mine)
+        {
+            var w = _pieces[p];
+            if (!w.Any(id => id != 0 && BaseOfId(id) == x)) continue;
+            var allowed = _model.Allowed.TryGetValue(p, out var al) ? al : [];
+            var n = (int[])w.Clone();
+            for (int i = 0; i < n.Length; i++)
+            {
+                if (BaseOfId(n[i]) != x) continue;
+                int to = IsElite(n[i]) ? y * 10 : y;
+                if (!allowed.Contains(to)) return false;
+                n[i] = to;
+            }
+            undo.TryAdd(p, w);
+            _pieces[p] = n;
+            changed = true;
+        }
+        return changed;
+    }
+
+    private Dictionary<int, int> BasesIn(int mission)
+    {
+        var count = new Dictionary<int, int>();
+        foreach (var pl in new[] { "a1", "a2", "a3", "a4", "b1", "b2", "b3", "b4" })
+            if (_draft.TryGetValue($"{mission}{pl}", out var wave))
+                foreach (int id in wave.Ids)
+                {
+                    int b = BaseOfId(id);
+                    if (b > 0) count[b] = count.GetValueOrDefault(b) + 1;
+                }
+        return count;
+    }
 
     /// <summary>The wanted id where the piece's missions field it, else another of that kind; 0 when none.</summary>
     private int Pick(string p, int wanted, bool elite)

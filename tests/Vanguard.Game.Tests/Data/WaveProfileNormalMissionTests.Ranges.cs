@@ -84,7 +84,7 @@ public partial class WaveProfileNormalMissionTests
     private static void ExpectMissionBases(List<string> errors, int from, int to, int min, int max, int[] mostOften, bool bossAside)
     {
         var bases = Range(from, to).Select(n => BasesOf(n, bossAside)).ToList();
-        Expect(errors, bases.Min() == min && bases.Max() == max, $"bases per mission{(bossAside ? " (boss aside)" : "")}: expected {min}-{max}", $"{bases.Min()}-{bases.Max()}");
+        Expect(errors, bases.Min() == min && bases.Max() == max, $"bases per mission{(bossAside ? " (boss aside)" : "")}: expected {min}-{max}", $"{bases.Min()}-{bases.Max()} ({Histogram(bases)})");
         Expect(errors, mostOften.Any(v => IsTypical(bases, v)), $"bases per mission: expected mostly {string.Join(" or ", mostOften)}", Histogram(bases));
     }
 

@@ -95,7 +95,7 @@ public partial class WaveProfileNormalMissionTests
         Expect(errors, mostly.Any(v => IsTypical(distinct, v)), $"distinct ids per list: expected mostly {string.Join(" or ", mostly)}", Histogram(distinct));
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding variants: expected 196; actual 198; waves of variants only: expected {10b1, 10b3, 23b3, 42a3, 45b1, 47b2, 9a3}; actual {10b1, 10b3, 23b3, 27a1, 42a3, 45b1, 47b2, 7b3, 9a3}")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 260; actual 259; waves of one id repeated: expected 23; actual 22")]
     public void Missions_1_to_50_keep_their_profile()
     {
         var e = new List<string>();
@@ -134,7 +134,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 1-50");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: elite share of all characters (%): about 27 (±1); actual 28.4; waves with an elite: expected 274, at most seven in a wave; actual 273, at most 7; bases per mission: expected 2-5; actual 2-7; waves whose ids each form one run: expected 281; actual 279; variants close/open/both ends/among plain: expected 143/64/25/35; actual among 35, both 28, close 143, none 61, only 9, open 64")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 281; actual 278")]
     public void Missions_51_to_100_keep_their_profile()
     {
         var e = new List<string>();
@@ -175,7 +175,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 51-100");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding 2 elite(s): expected 130; actual 126; waves holding 1 elite(s): expected 98; actual 92; waves with an elite: expected 339; actual 332; bases per mission: expected 1-5; actual 1-7; variants close/open/both ends/among plain: expected 163/93/26/48; actual among 46, both 26, close 163, none 43, only 10, open 92; plain 2010 copies: expected 71; actual 67")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 319; actual 317")]
     public void Missions_101_to_150_keep_their_profile()
     {
         var e = new List<string>();
@@ -211,7 +211,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 101-150");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding 1 elite(s): expected 72; actual 77; waves holding 0 elite(s): expected 70; actual 73; variants close/open/both ends/among plain: expected 110/98/53/44; actual among 43, both 53, close 114, none 65, only 16, open 97")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves holding 1 elite(s): expected 72; actual 74")]
     public void Missions_151_to_200_keep_their_profile()
     {
         var e = new List<string>();
@@ -246,7 +246,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 151-200");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding 1 elite(s): expected 84; actual 87; waves closed / opened by an elite: expected 196 / 80; actual 190 / 80; bases per mission: expected 1-5, four in 22 missions and five in 16; actual 1:3, 2:2, 4:22, 5:16, 6:2, 7:5")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves holding plain 2010: expected 40; actual 38")]
     public void Missions_201_to_250_keep_their_profile()
     {
         var e = new List<string>();
@@ -284,7 +284,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 201-250");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding 0 elite(s): expected 63; actual 66; variants close/open/both ends/among plain: expected 124/117/48/39; actual among 40, both 48, close 124, none 59, only 12, open 117; bases per mission: expected 1-5, four in 22 missions and five in 15; actual 1:7, 4:22, 5:15, 7:6; waves holding plain 2010: expected 45; actual 43")]
+    [Fact(Skip = "rows not yet drawn to this figure: waves holding plain 2010: expected 45; actual 43")]
     public void Missions_251_to_300_keep_their_profile()
     {
         var e = new List<string>();

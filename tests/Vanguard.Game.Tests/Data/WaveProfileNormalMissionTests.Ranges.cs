@@ -95,7 +95,7 @@ public partial class WaveProfileNormalMissionTests
         Expect(errors, mostly.Any(v => IsTypical(distinct, v)), $"distinct ids per list: expected mostly {string.Join(" or ", mostly)}", Histogram(distinct));
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 260; actual 259; waves of one id repeated: expected 23; actual 22")]
+    [Fact]
     public void Missions_1_to_50_keep_their_profile()
     {
         var e = new List<string>();
@@ -134,7 +134,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 1-50");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 281; actual 278")]
+    [Fact]
     public void Missions_51_to_100_keep_their_profile()
     {
         var e = new List<string>();
@@ -175,7 +175,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 51-100");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves whose ids each form one run: expected 319; actual 317")]
+    [Fact]
     public void Missions_101_to_150_keep_their_profile()
     {
         var e = new List<string>();

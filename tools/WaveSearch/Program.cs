@@ -515,6 +515,7 @@ internal sealed class Chain
         int kind = KeepElites ? EliteKeeping[_rng.Next(EliteKeeping.Length)]
             : KeepSizes ? SizeKeeping[_rng.Next(SizeKeeping.Length)] : _rng.Next(12);
         if (kind == 12) return MergeBase(undo);
+        if (kind == 14) return TradeWithinMission(p, undo);
         if (kind is 11 or 13)
         {
             // a run takes an id of its kind that the mission already fields, so bases stay few
@@ -659,7 +660,34 @@ internal sealed class Chain
     private static readonly bool KeepSizes = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_SIZES") == "1";
     private static readonly int[] SizeKeeping = [0, 1, 4, 5, 9, 10, 11, 11];
     private static readonly bool KeepElites = Environment.GetEnvironmentVariable("WAVESEARCH_KEEP_ELITES") == "1";
-    private static readonly int[] EliteKeeping = [0, 1, 4, 5, 11, 11, 12, 13];
+    private static readonly int[] EliteKeeping = [0, 1, 4, 5, 11, 11, 12, 13, 14, 14];
+
+    /// <summary>
+    /// Two waves of one mission trade a monster of one kind: the mission's monsters, its copies of
+    /// each id and every wave's elite count stay, while which waves hold an id can change.
+    /// </summary>
+    private bool TradeWithinMission(string p, Dictionary<string, int[]> undo)
+    {
+        int mission = PieceModel.MissionOf(_model.RowsOf[p][0]);
+        var mine = _model.PiecesOfMission[mission];
+        string q = mine[_rng.Next(mine.Count)];
+        if (q == p) return false;
+        var wp = _pieces[p];
+        var wq = _pieces[q];
+        int i = _rng.Next(wp.Length), j = _rng.Next(wq.Length);
+        if (IsBoss(wp[i]) || IsBoss(wq[j]) || wp[i] == wq[j] || IsElite(wp[i]) != IsElite(wq[j])) return false;
+        var ap = _model.Allowed.TryGetValue(p, out var a1) ? a1 : [];
+        var aq = _model.Allowed.TryGetValue(q, out var a2) ? a2 : [];
+        if (!ap.Contains(wq[j]) || !aq.Contains(wp[i])) return false;
+        var np = (int[])wp.Clone();
+        var nq = (int[])wq.Clone();
+        (np[i], nq[j]) = (wq[j], wp[i]);
+        undo[p] = wp;
+        undo[q] = wq;
+        _pieces[p] = np;
+        _pieces[q] = nq;
+        return true;
+    }
 
     private static int BaseOfId(int id) => id >= 100000 ? -1 : id >= 10000 ? id / 10 : id;
 

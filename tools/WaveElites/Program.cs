@@ -32,7 +32,6 @@ internal sealed class Row
 {
     public required string Id;
     public required int Mission;
-    public required string Place;
     public required List<Piece> Pieces;
     public int Length => Pieces.Sum(p => p.Ids.Length);
     public bool HasBoss => Pieces.Any(p => p.Ids.Any(Program.IsBoss));
@@ -105,7 +104,7 @@ internal static partial class Program
         foreach (var (row, names) in start.rows)
         {
             int m = int.Parse(new string([.. row.TakeWhile(char.IsDigit)]), CultureInfo.InvariantCulture);
-            RowsById[row] = new Row { Id = row, Mission = m, Place = row[m.ToString(CultureInfo.InvariantCulture).Length..], Pieces = [.. names.Select(n => pieces[n])] };
+            RowsById[row] = new Row { Id = row, Mission = m, Pieces = [.. names.Select(n => pieces[n])] };
             if (quoted.Contains(row)) foreach (var n in names) pieces[n].Fixed = true;
         }
         // rows the profile quotes as literal lists stay as they are
@@ -278,7 +277,6 @@ internal static partial class Program
 
         var table = new Dictionary<string, int[]>(start.table);
         var redrawn = new Dictionary<string, int[]>();
-        var rng = new Random(1);
         foreach (var p in pieces.Values)
         {
             if (p.E is null) continue;
@@ -383,8 +381,7 @@ internal static partial class Program
             Share(Waves(51, 100, "b1", "b2", "b3", "b4"), 32, 1);
             var w5 = Waves(51, 100).ToList();
             Exactly(w5, r => r.AnyElite!, 274, "51 elite waves");
-            foreach (var r in w5) for (int k = 8; k <= 12; k++) M.Add(r.Holds[k] == 0);
-            M.AddBoolOr(w5.Select(r => r.Holds[7]));
+            PerWave(51, 100, 7);
             // most often one or two elites among the waves that hold any
             var c1 = Count(w5, r => r.Holds[1]);
             var c2 = Count(w5, r => r.Holds[2]);
@@ -470,8 +467,8 @@ internal static partial class Program
             Shapes(251, 300, 124, 117, 48, 39);
             OnlySet(251, 300, AllElite, "256b3", "259b3", "261b3", "262a4", "262b3", "264b3", "282a3", "285a4", "285b1", "285b3", "287b2");
             Soft("257b4", RowsById["257b4"].Elites, 6, 6);
-            }
         }
+    }
 
     /// <summary>
     /// The piece with e elites and its ends as asked, changed in as few places as it can: a slot that

@@ -239,13 +239,6 @@ internal sealed partial class CheckCase
                     + Math.Abs(hist.GetValueOrDefault(5) - int.Parse(four.Groups[2].Value, CultureInfo.InvariantCulture));
             return off;
         }
-        if (four.Success && hist.Count > 0)
-        {
-            var r = Numbers(want);
-            return Math.Abs(hist.GetValueOrDefault(4) - int.Parse(four.Groups[1].Value, CultureInfo.InvariantCulture))
-                + Math.Abs(hist.GetValueOrDefault(5) - int.Parse(four.Groups[2].Value, CultureInfo.InvariantCulture))
-                + Math.Abs(hist.Keys.Min() - r[0]) + Math.Abs(hist.Keys.Max() - r[1]);
-        }
         if (hist.Count > 0 && !want.Contains(':'))
         {
             // a typical value: how many more waves it needs to stand near the top
@@ -689,8 +682,6 @@ internal sealed class Chain
         return true;
     }
 
-    private static int BaseOfId(int id) => id >= 100000 ? -1 : id >= 10000 ? id / 10 : id;
-
     /// <summary>
     /// A mission gives up one of its bases: every plain and elite of it in the mission's pieces turns
     /// into the same kind of another base the mission fields. Bases per mission move only so, as a
@@ -713,12 +704,12 @@ internal sealed class Chain
         foreach (var p in mine)
         {
             var w = _pieces[p];
-            if (!w.Any(id => id != 0 && BaseOfId(id) == x)) continue;
+            if (!w.Any(id => !IsBoss(id) && WaveProfileData.BaseOf(id) == x)) continue;
             var allowed = _model.Allowed.TryGetValue(p, out var al) ? al : [];
             var n = (int[])w.Clone();
             for (int i = 0; i < n.Length; i++)
             {
-                if (BaseOfId(n[i]) != x) continue;
+                if (IsBoss(n[i]) || WaveProfileData.BaseOf(n[i]) != x) continue;
                 int to = IsElite(n[i]) ? y * 10 : y;
                 if (!allowed.Contains(to)) return false;
                 n[i] = to;
@@ -737,7 +728,8 @@ internal sealed class Chain
             if (_draft.TryGetValue($"{mission}{pl}", out var wave))
                 foreach (int id in wave.Ids)
                 {
-                    int b = BaseOfId(id);
+                    // the boss's base counts too, as the profile counts a mission's bases
+                    int b = WaveProfileData.BaseOf(id);
                     if (b > 0) count[b] = count.GetValueOrDefault(b) + 1;
                 }
         return count;

@@ -211,7 +211,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 101-150");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding 1 elite(s): expected 72; actual 74")]
+    [Fact]
     public void Missions_151_to_200_keep_their_profile()
     {
         var e = new List<string>();

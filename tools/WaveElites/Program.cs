@@ -1,7 +1,8 @@
-// Chooses how many elites each wave piece holds and whether its ends are variants, so that every
-// elite and variant-shape figure of the wave profile holds at once (a CP-SAT model; sizes stay as
-// the size solver left them), then redraws the pieces it changed to those counts. The wave search
-// then orders and names the monsters with moves that keep the counts.
+// Chooses how many elites each wave piece holds, whether its ends are variants and how many plain
+// 2010 it holds (that base carries the elite marker too), so that every elite, variant-shape and
+// plain-2010 figure of the wave profile holds at once (a CP-SAT model; sizes stay as the size solver
+// left them), then redraws the pieces it changed to those counts. The wave search then orders and
+// names the monsters with moves that keep the counts.
 //
 //   python3 tools/WaveGen/export.py start.json
 //   dotnet run -c Release --project tools/WaveElites -- start.json elites.json [seconds]
@@ -26,6 +27,11 @@ internal sealed class Piece
     public LinearExpr FirstE = LinearExpr.Constant(0), LastE = LinearExpr.Constant(0);
     public BoolVar? Fe, Le;
     public int E0 => Ids.Count(Program.IsElite);
+    // plain copies of the one monster base whose id ends in 0 (it carries the elite marker too)
+    public IntVar? C;
+    public LinearExpr Copies = LinearExpr.Constant(0);
+    public LinearExpr Holds2010 = LinearExpr.Constant(0);
+    public int C0 => Ids.Count(x => x == Program.Plain2010);
 }
 
 internal sealed class Row
@@ -36,6 +42,8 @@ internal sealed class Row
     public int Length => Pieces.Sum(p => p.Ids.Length);
     public bool HasBoss => Pieces.Any(p => p.Ids.Any(Program.IsBoss));
     public LinearExpr Elites = LinearExpr.Constant(0);
+    public LinearExpr Copies = LinearExpr.Constant(0);
+    public BoolVar? Has2010;
     public readonly Dictionary<int, BoolVar> Holds = [];
     public BoolVar? Only, None, Both, Open, Close, Among, AnyElite;
     public LinearExpr FirstV = LinearExpr.Constant(0), LastV = LinearExpr.Constant(0), FirstE = LinearExpr.Constant(0), LastE = LinearExpr.Constant(0);
@@ -60,6 +68,7 @@ internal static partial class Program
     private static readonly CpModel M = new();
     private static readonly Dictionary<string, Row> RowsById = [];
 
+    public const int Plain2010 = 2010;
     public static bool IsBoss(int id) => id >= 100000;
     public static bool IsElite(int id) => id is >= 10000 and < 100000;
     private static bool IsHero(int id) => IsElite(id) && id / 10 < 2000;
@@ -137,6 +146,8 @@ internal static partial class Program
             int nb = p.Ids.Count(IsBoss), k = n - nb, heroes = p.Ids.Count(IsHero);
             if (p.Fixed)
             {
+                p.Copies = LinearExpr.Constant(p.C0);
+                p.Holds2010 = LinearExpr.Constant(p.C0 > 0 ? 1 : 0);
                 p.Elites = LinearExpr.Constant(p.E0);
                 p.FirstE = LinearExpr.Constant(IsElite(p.Ids[0]) ? 1 : 0);
                 p.LastE = LinearExpr.Constant(IsElite(p.Ids[^1]) ? 1 : 0);
@@ -168,6 +179,7 @@ internal static partial class Program
             if (bossLast) M.Add(le == 0);
             p.FirstE = fe;
             p.LastE = le;
+            Copies2010(p, e, k, rows, start.allowed.GetValueOrDefault(p.Name) ?? [], change);
             p.FirstV = bossFirst ? LinearExpr.Constant(1) : fe;
             p.LastV = bossLast ? LinearExpr.Constant(1) : le;
             if (n == 1)
@@ -190,6 +202,10 @@ internal static partial class Program
             if (r.Length == 0) continue;
             var ps = r.Pieces.Where(p => p.Ids.Length > 0).ToList();
             r.Elites = Sum(ps.Select(p => p.Elites));
+            r.Copies = Sum(ps.Select(p => p.Copies));
+            r.Has2010 = M.NewBoolVar("has2010" + r.Id);
+            foreach (var p in ps) M.Add(r.Has2010 >= p.Holds2010);
+            M.Add(r.Has2010 <= Sum(ps.Select(p => p.Holds2010)));
             r.FirstV = ps[0].FirstV;
             r.FirstE = ps[0].FirstE;
             r.LastV = ps[^1].LastV;
@@ -232,6 +248,12 @@ internal static partial class Program
             M.AddImplication(r.None, f.Not());
             M.AddImplication(r.None, l.Not());
         }
+        // a wave whose 2010 is all that keeps it from being one id repeated keeps a 2010 (1-50 counts those waves)
+        foreach (var r in RowsById.Values.Where(r => r.Mission <= 50 && r.Length > 0))
+        {
+            var ids = r.Pieces.SelectMany(p => p.Ids).ToList();
+            if (ids.Contains(Plain2010) && ids.Where(x => x != Plain2010).Distinct().Count() == 1) M.Add(r.Has2010! == 1);
+        }
         foreach (var r in single)
         {
             int len = r.Length;
@@ -239,6 +261,7 @@ internal static partial class Program
         }
 
         Facts();
+        Plain2010Facts();
         // WAVEELITES_MIN=45a3:1,...: rows that must hold at least so many elites
         foreach (var need in (Environment.GetEnvironmentVariable("WAVEELITES_MIN") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
             M.Add(RowsById[need.Split(':')[0]].Elites >= int.Parse(need.Split(':')[1], CultureInfo.InvariantCulture));
@@ -282,8 +305,11 @@ internal static partial class Program
             if (p.E is null) continue;
             int e = (int)solver.Value(p.E);
             bool fe = solver.BooleanValue(p.Fe!), le = solver.BooleanValue(p.Le!);
+            int c = p.C is null ? p.C0 : (int)solver.Value(p.C);
+            if (c != p.C0) Console.WriteLine($"  {p.Name}: plain 2010 {p.C0} -> {c}");
             bool same = e == p.E0 && fe == IsElite(p.Ids[0]) && le == IsElite(p.Ids[^1]);
-            redrawn[p.Name] = same ? p.Ids : Redraw(p, e, fe, le, start.allowed.GetValueOrDefault(p.Name) ?? []);
+            var w = same ? p.Ids : Redraw(p, e, fe, le, start.allowed.GetValueOrDefault(p.Name) ?? []);
+            redrawn[p.Name] = c == w.Count(x => x == Plain2010) ? w : Redraw2010(w, c, start.allowed.GetValueOrDefault(p.Name) ?? []);
         }
         int changed = redrawn.Count(kv => !kv.Value.SequenceEqual(pieces[kv.Key].Ids));
         foreach (var (row, names) in start.rows)
@@ -468,6 +494,79 @@ internal static partial class Program
             OnlySet(251, 300, AllElite, "256b3", "259b3", "261b3", "262a4", "262b3", "264b3", "282a3", "285a4", "285b1", "285b3", "287b2");
             Soft("257b4", RowsById["257b4"].Elites, 6, 6);
         }
+    }
+
+    /// <summary>How many plain 2010 the piece holds: only in plain slots, only where its missions field the base.</summary>
+    private static void Copies2010(Piece p, IntVar e, int slots, int rows, int[] allowed, List<LinearExpr> change)
+    {
+        if (!allowed.Contains(Plain2010) && p.C0 == 0) return;
+        var c = M.NewIntVar(0, slots, "c" + p.Name);
+        M.Add(c <= slots - (LinearExpr)e);
+        var h = M.NewBoolVar("h" + p.Name);
+        M.Add(c >= h);
+        M.Add(c <= 12 * (LinearExpr)h);
+        M.AddHint(c, p.C0);
+        var d = M.NewIntVar(0, 12, "dc" + p.Name);
+        M.AddAbsEquality(d, c - p.C0);
+        change.Add(d * rows);
+        p.C = c;
+        p.Copies = c;
+        p.Holds2010 = h;
+    }
+
+    private static int Chapter(int mission) => (mission - 1) / 5;
+
+    private static void Plain2010Facts(int from, int to, int? copies, int? waves, int[]? missions)
+    {
+        var w = Waves(from, to).ToList();
+        if (copies is { } n) Soft($"{from} 2010 copies", Sum(w.Select(r => r.Copies)), n, n);
+        if (waves is { } k) Soft($"{from} 2010 waves", Sum(w.Select(r => (LinearExpr)r.Has2010!)), k, k);
+        foreach (int m in missions ?? [])
+            Soft($"{from} 2010 in {m}", Sum(w.Where(r => r.Mission == m).Select(r => (LinearExpr)r.Has2010!)), 1, 100);
+    }
+
+    private static void Plain2010Facts()
+    {
+        if (Use(51)) Plain2010Facts(51, 100, 90, 39, [54, 56, 57, 63, 67, 74, 86, 87, 93, 97]);
+        if (Use(101)) Plain2010Facts(101, 150, 71, null, null);
+        if (Use(151)) Plain2010Facts(151, 200, null, 50, null);
+        if (Use(201)) Plain2010Facts(201, 250, 93, 40, [201, 205, 214, 224, 225, 226, 231, 237, 246]);
+        if (Use(251)) Plain2010Facts(251, 300, 141, 45, [261, 262, 269, 270, 275, 284, 294, 296, 297]);
+        // every chapter that fields the base now keeps a wave of it (the rosters list it by chapter);
+        // where it may not stand, no piece can take it
+        foreach (var ch in Waves(1, 300).GroupBy(r => Chapter(r.Mission)))
+            if (ch.Any(r => r.Pieces.Any(p => p.C0 > 0)) && Use(Math.Min(251, ch.Key / 10 * 50 + 1)))
+                Soft($"chapter {ch.Key} fields 2010", Sum(ch.Select(r => (LinearExpr)r.Has2010!)), 1, 1000);
+    }
+
+    /// <summary>The piece with c plain 2010: a slot beside a 2010 turns first, so runs grow or shrink at their edges.</summary>
+    private static int[] Redraw2010(int[] ids, int c, int[] allowed)
+    {
+        var w = (int[])ids.Clone();
+        int n = w.Length;
+        bool Plain(int i) => !IsBoss(w[i]) && !IsElite(w[i]);
+        bool Beside2010(int i) => (i > 0 && w[i - 1] == Plain2010) || (i < n - 1 && w[i + 1] == Plain2010);
+        for (int guard = 0; guard < 24 && w.Count(x => x == Plain2010) != c; guard++)
+        {
+            if (w.Count(x => x == Plain2010) < c)
+            {
+                var cands = Enumerable.Range(0, n).Where(i => Plain(i) && w[i] != Plain2010).ToList();
+                if (cands.Count == 0) break;
+                w[cands.FirstOrDefault(Beside2010, cands[^1])] = Plain2010;
+            }
+            else
+            {
+                // another plain base of the piece, else one its missions field
+                var other = w.Concat(allowed).Where(x => x != Plain2010 && !IsBoss(x) && !IsElite(x)).ToList();
+                if (other.Count == 0) break;
+                var at = Enumerable.Range(0, n).Where(i => w[i] == Plain2010).ToList();
+                int pick = at.FirstOrDefault(i => (i > 0 && Plain(i - 1) && w[i - 1] != Plain2010) || (i < n - 1 && Plain(i + 1) && w[i + 1] != Plain2010), at[^1]);
+                int near = pick > 0 && Plain(pick - 1) && w[pick - 1] != Plain2010 ? w[pick - 1]
+                    : pick < n - 1 && Plain(pick + 1) && w[pick + 1] != Plain2010 ? w[pick + 1] : other[0];
+                w[pick] = near;
+            }
+        }
+        return w;
     }
 
     /// <summary>

@@ -246,7 +246,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 151-200");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding plain 2010: expected 40; actual 38")]
+    [Fact]
     public void Missions_201_to_250_keep_their_profile()
     {
         var e = new List<string>();
@@ -284,7 +284,7 @@ public partial class WaveProfileNormalMissionTests
         AssertNoErrors(e, "missions 201-250");
     }
 
-    [Fact(Skip = "rows not yet drawn to this figure: waves holding plain 2010: expected 45; actual 43")]
+    [Fact]
     public void Missions_251_to_300_keep_their_profile()
     {
         var e = new List<string>();

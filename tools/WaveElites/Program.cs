@@ -535,7 +535,7 @@ internal static partial class Program
         // every chapter that fields the base now keeps a wave of it (the rosters list it by chapter);
         // where it may not stand, no piece can take it
         foreach (var ch in Waves(1, 300).GroupBy(r => Chapter(r.Mission)))
-            if (ch.Any(r => r.Pieces.Any(p => p.C0 > 0)) && Use(Math.Min(251, ch.Key / 10 * 50 + 1)))
+            if (ch.Any(r => r.Pieces.Any(p => p.C0 > 0)) && Use(ch.Key / 10 * 50 + 1))
                 Soft($"chapter {ch.Key} fields 2010", Sum(ch.Select(r => (LinearExpr)r.Has2010!)), 1, 1000);
     }
 

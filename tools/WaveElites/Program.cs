@@ -307,9 +307,10 @@ internal static partial class Program
             bool fe = solver.BooleanValue(p.Fe!), le = solver.BooleanValue(p.Le!);
             int c = p.C is null ? p.C0 : (int)solver.Value(p.C);
             if (c != p.C0) Console.WriteLine($"  {p.Name}: plain 2010 {p.C0} -> {c}");
+            var allowed = start.allowed.GetValueOrDefault(p.Name) ?? [];
             bool same = e == p.E0 && fe == IsElite(p.Ids[0]) && le == IsElite(p.Ids[^1]);
-            var w = same ? p.Ids : Redraw(p, e, fe, le, start.allowed.GetValueOrDefault(p.Name) ?? []);
-            redrawn[p.Name] = c == w.Count(x => x == Plain2010) ? w : Redraw2010(w, c, start.allowed.GetValueOrDefault(p.Name) ?? []);
+            var w = same ? p.Ids : Redraw(p, e, fe, le, allowed);
+            redrawn[p.Name] = c == w.Count(x => x == Plain2010) ? w : Redraw2010(w, c, allowed);
         }
         int changed = redrawn.Count(kv => !kv.Value.SequenceEqual(pieces[kv.Key].Ids));
         foreach (var (row, names) in start.rows)

@@ -518,8 +518,7 @@ internal sealed class Chain
             bool elite = IsElite(w0[at]);
             int mission = PieceModel.MissionOf(_model.RowsOf[p][0]);
             var allowed = _model.Allowed.TryGetValue(p, out var al) ? al : [];
-            var fielded = new[] { "a1", "a2", "a3", "a4", "b1", "b2", "b3", "b4" }
-                .SelectMany(pl => _draft.TryGetValue($"{mission}{pl}", out var wave) ? wave.Ids : [])
+            var fielded = IdsOf(mission)
                 .Where(id => id != w0[at] && IsElite(id) == elite && id < 100000 && allowed.Contains(id)).Distinct().ToList();
             if (fielded.Count == 0) return false;
             int pick = fielded[_rng.Next(fielded.Count)];
@@ -721,17 +720,19 @@ internal sealed class Chain
         return changed;
     }
 
+    /// <summary>Every id the mission's draft waves list, in order.</summary>
+    private IEnumerable<int> IdsOf(int mission) =>
+        WaveProfileData.Places.SelectMany(pl => _draft.TryGetValue($"{mission}{pl}", out var wave) ? wave.Ids : []);
+
     private Dictionary<int, int> BasesIn(int mission)
     {
         var count = new Dictionary<int, int>();
-        foreach (var pl in new[] { "a1", "a2", "a3", "a4", "b1", "b2", "b3", "b4" })
-            if (_draft.TryGetValue($"{mission}{pl}", out var wave))
-                foreach (int id in wave.Ids)
-                {
-                    // the boss's base counts too, as the profile counts a mission's bases
-                    int b = WaveProfileData.BaseOf(id);
-                    if (b > 0) count[b] = count.GetValueOrDefault(b) + 1;
-                }
+        foreach (int id in IdsOf(mission))
+        {
+            // the boss's base counts too, as the profile counts a mission's bases
+            int b = WaveProfileData.BaseOf(id);
+            if (b > 0) count[b] = count.GetValueOrDefault(b) + 1;
+        }
         return count;
     }
 

@@ -28,6 +28,47 @@ public class PlatformTests
         }
     }
 
+    [Theory]
+    [InlineData("  https://example.org/a b  ", "https://example.org/a%20b")]
+    [InlineData("HTTPS://Example.ORG/Path?Q=1", "https://example.org/Path?Q=1")]
+    [InlineData("http://example.org", "http://example.org/")]
+    public void TheOpenerReceivesTheCheckedAddressNotTheRawText(string raw, string opened)
+    {
+        var seen = new List<string>();
+        AppPlatform.UrlOpener = seen.Add;
+        try
+        {
+            Assert.True(AppPlatform.OpenURL(raw));
+            Assert.Equal(new[] { opened }, seen);
+        }
+        finally
+        {
+            AppPlatform.UrlOpener = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(2048, true)]
+    [InlineData(2049, false)]
+    [InlineData(100_000, false)]
+    public void AddressesLongerThan2048CharactersAreRefused(int length, bool opened)
+    {
+        const string head = "https://example.org/";
+        var url = head + new string('a', length - head.Length);
+        var seen = new List<string>();
+        AppPlatform.UrlOpener = seen.Add;
+        try
+        {
+            Assert.Equal(opened, AppPlatform.OpenURL(url));
+            Assert.Equal(opened ? 1 : 0, seen.Count);
+            Assert.All(seen, s => Assert.True(s.Length <= AppPlatform.MaxUrlLength));
+        }
+        finally
+        {
+            AppPlatform.UrlOpener = null;
+        }
+    }
+
     [Fact]
     public void DesktopVideoAdsAreNeverReady()
     {

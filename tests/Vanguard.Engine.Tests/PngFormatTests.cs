@@ -83,4 +83,57 @@ public class PngFormatTests
         var raw = new byte[] { 9, 1, 2, 3, 4 };
         Assert.Null(Png.Decode(Build(1, 1, 8, 6, 0, raw)));
     }
+
+    [Fact]
+    public void SmallFileThatInflatesFarBeyondItsSizeUnpacksOnlyWhatTheSizeNeeds()
+    {
+        // A 1 x 1 picture whose data inflates to 64 MB: the reader takes the 5 bytes it needs and stops.
+        var png = Build(1, 1, 8, 6, 0, new byte[64 * 1024 * 1024]);
+        Assert.True(png.Length < 1024 * 1024);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var pic = Png.Decode(png);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.NotNull(pic);
+        Assert.Equal((1, 1), (pic.Width, pic.Height));
+        Assert.True(allocated < 2 * png.Length + 256 * 1024, $"allocated {allocated} bytes");
+    }
+
+    [Theory]
+    [InlineData(2049, 1)]
+    [InlineData(1, 2049)]
+    [InlineData(8000, 8000)]
+    public void PicturesBeyondTheSideLimitAreRefusedFromTheHeader(int w, int h)
+    {
+        // The header alone decides: no pixel data is given, and none is inflated.
+        var png = Build(w, h, 8, 6, 0, []);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Png.Decode(png, null, out var failure));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024);
+        Assert.Contains("too large", failure);
+    }
+
+    [Fact]
+    public void PictureAtTheSideLimitDecodes()
+    {
+        var pic = Png.Decode(Png.Encode(new Picture(Png.MaxSide, Png.MaxSide)), null, out var failure);
+        Assert.Null(failure);
+        Assert.Equal((2048, 2048), (pic!.Width, pic.Height));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 32, false, 5)]
+    [InlineData(3, 2, 24, false, 2 * (1 + 9))]
+    [InlineData(5, 1, 2, false, 1 + 2)]
+    [InlineData(2048, 2048, 64, false, 2048L * (1 + 2048 * 8))]
+    [InlineData(1, 1, 8, true, 2)]
+    [InlineData(8, 8, 8, true, 2 + 2 + 3 + 6 + 10 + 20 + 36)]
+    public void RawSizeIsWhatTheRowsNeed(int w, int h, int bits, bool interlaced, long expected) =>
+        Assert.Equal(expected, Png.RawSize(w, h, bits, interlaced));
+
+    [Fact]
+    public void DataThatEndsBeforeTheLastRowIsRefused()
+    {
+        Assert.Null(Png.Decode(Build(2, 2, 8, 6, 0, new byte[9]), null, out var failure));
+        Assert.Contains("ends early", failure);
+    }
 }

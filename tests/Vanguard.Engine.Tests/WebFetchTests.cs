@@ -12,6 +12,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Func<string, byte[]?> _reply;
+    private readonly Func<Stream, CancellationToken, Task>? _stream;
 
     public LoopbackServer(Func<string, byte[]?> reply)
     {
@@ -19,6 +20,12 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Start();
         _ = Task.Run(Serve);
     }
+
+    /// <summary>A server that writes each answer itself, as slowly as it likes.</summary>
+    public LoopbackServer(Func<Stream, CancellationToken, Task> write) : this(_ => null) => _stream = write;
+
+    public static byte[] Redirect(string location) =>
+        Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
 
@@ -44,6 +51,11 @@ internal sealed class LoopbackServer : IDisposable
                     var n = await stream.ReadAsync(buf, _stop.Token);
                     var line = Encoding.ASCII.GetString(buf, 0, n).Split("\r\n")[0];
                     var path = line.Split(' ').ElementAtOrDefault(1) ?? "/";
+                    if (_stream != null)
+                    {
+                        await _stream(stream, _stop.Token);
+                        continue;
+                    }
                     var answer = _reply(path);
                     if (answer == null)
                     {
@@ -141,4 +153,85 @@ public class WebFetchTests
         using var server = new LoopbackServer(_ => LoopbackServer.Response(200, Encoding.UTF8.GetBytes("page")));
         Assert.Equal("page", WebFetch.Get(server.Url("/p")).Wait().text);
     }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public void RedirectAwayFromTheWebEndsWithAnError(string target)
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Redirect(target));
+        var r = Finish(WebFetch.Get(server.Url("/r"), TimeSpan.FromSeconds(5)));
+        Assert.Contains("redirect", r.error);
+        Assert.Equal("", r.text);
+        Assert.Contains(server.Url("/r"), r.errorLine);
+    }
+
+    [Fact]
+    public void RedirectWithinTheWebIsFollowed()
+    {
+        LoopbackServer? server = null;
+        server = new LoopbackServer(path => path == "/old"
+            ? LoopbackServer.Redirect(server!.Url("/new"))
+            : LoopbackServer.Response(200, Encoding.UTF8.GetBytes("moved " + path)));
+        using (server)
+        {
+            var r = Finish(WebFetch.Get(server.Url("/old")));
+            Assert.Null(r.error);
+            Assert.Equal("moved /new", r.text);
+        }
+    }
+
+    [Fact]
+    public void EndlessRedirectsEndWithAnError()
+    {
+        LoopbackServer? server = null;
+        server = new LoopbackServer(_ => LoopbackServer.Redirect(server!.Url("/again")));
+        using (server)
+        {
+            var r = Finish(WebFetch.Get(server.Url("/again"), TimeSpan.FromSeconds(5)));
+            Assert.Contains("redirects", r.error);
+        }
+    }
+
+    [Fact]
+    public void ServerThatTricklesForEverEndsAtTheTimeOut()
+    {
+        using var server = new LoopbackServer(async (stream, stop) =>
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\n\r\n"), stop);
+            while (!stop.IsCancellationRequested)
+            {
+                await stream.WriteAsync(new byte[] { (byte)'|' }, stop);
+                await stream.FlushAsync(stop);
+                await Task.Delay(20, stop);
+            }
+        });
+        var r = Finish(WebFetch.Get(server.Url("/drip"), TimeSpan.FromMilliseconds(400)));
+        Assert.Contains("within 0.4 s", r.error);
+        Assert.Empty(r.bytes);
+    }
+
+    [Fact]
+    public void PictureFetchDecodesInTheBackgroundAndNamesARefusal()
+    {
+        var ok = Png.Encode(new Picture(5, 4));
+        var wide = Png.Encode(new Picture(Png.MaxSide + 1, 1));
+        using var server = new LoopbackServer(path => LoopbackServer.Response(200, path == "/ok.png" ? ok : path == "/wide.png" ? wide : [1, 2, 3], "image/png"));
+        var good = Finish(WebFetch.GetPicture(server.Url("/ok.png")));
+        Assert.Null(good.error);
+        Assert.Equal((5, 4), (good.picture!.Width, good.picture.Height));
+        var tooWide = Finish(WebFetch.GetPicture(server.Url("/wide.png")));
+        Assert.Contains("too large", tooWide.error);
+        Assert.Null(tooWide.picture);
+        var garbage = Finish(WebFetch.GetPicture(server.Url("/junk.png")));
+        Assert.Contains("not a PNG", garbage.error);
+    }
+
+    [Theory]
+    [InlineData("short", 10, "short")]
+    [InlineData("0123456789abcdef", 10, "0123456789… (16 characters)")]
+    [InlineData(null, 10, "(nothing)")]
+    public void LongTextsAreShortenedForTheConsole(string? text, int max, string expected) =>
+        Assert.Equal(expected, WebFetch.Shorten(text, max));
 }

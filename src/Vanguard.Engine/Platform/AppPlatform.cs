@@ -85,21 +85,35 @@ public static class AppPlatform
         }
     }
 
-    /// <summary>True for an absolute http or https address, the only kind the game opens.</summary>
-    public static bool IsOpenableUrl(string? url) =>
-        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    /// <summary>The longest address handed to the browser, before and after normalising.</summary>
+    public const int MaxUrlLength = 2048;
+
+    /// <summary>True for an absolute http or https address of at most <see cref="MaxUrlLength"/> characters, the only kind the game opens.</summary>
+    public static bool IsOpenableUrl(string? url) => Normalize(url) != null;
+
+    /// <summary>The address as the browser gets it (absolute, escaped), or null when it is not one the game opens.</summary>
+    public static string? Normalize(string? url)
+    {
+        if (url == null || url.Length > MaxUrlLength) return null;
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return null;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
+        var text = uri.AbsoluteUri;
+        return text.Length <= MaxUrlLength ? text : null;
+    }
 
     /// <summary>Opens a web address in the browser; anything but absolute http(s) is refused with a line.</summary>
-    public static bool OpenURL(string? url)
+    public static bool OpenURL(string? raw)
     {
-        if (!IsOpenableUrl(url))
+        var url = Normalize(raw);
+        if (url == null)
         {
-            Debug.Log("refused to open address: " + (url ?? "(null)"));
+            var shown = raw == null ? "(null)" : raw.Length > 200 ? raw[..200] + "… (" + raw.Length + " characters)" : raw;
+            Debug.Log("refused to open address: " + shown);
             return false;
         }
         if (UrlOpener != null)
         {
-            UrlOpener(url!);
+            UrlOpener(url);
             return true;
         }
         try
@@ -107,7 +121,7 @@ public static class AppPlatform
             // The address is passed as one argument, never through a shell.
             var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
             var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-            psi.ArgumentList.Add(url!);
+            psi.ArgumentList.Add(url);
             using var _ = Process.Start(psi);
             return true;
         }

@@ -10,23 +10,49 @@ namespace Vanguard.Engine.Rendering;
 public static class Png
 {
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
-    /// <summary>Refuse pictures beyond this many pixels (a hostile header must not exhaust memory).</summary>
-    public const long MaxPixels = 64L * 1024 * 1024;
+    /// <summary>The widest and tallest picture read; a hostile header must not exhaust memory or time.</summary>
+    public const int MaxSide = 2048;
 
-    public static Picture? Decode(ReadOnlySpan<byte> data, string? path = null)
+    /// <summary>Refuse pictures beyond this many pixels.</summary>
+    public const long MaxPixels = (long)MaxSide * MaxSide;
+
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path = null) => Decode(data, path, out _);
+
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, string?)"/>, saying in words why a file was refused.</summary>
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure)
     {
         try
         {
-            return DecodeCore(data, path);
+            return DecodeCore(data, path, out failure);
         }
         catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or OverflowException or IOException)
         {
+            failure = "broken PNG data";
             return null;
         }
     }
 
-    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path)
+    /// <summary>
+    /// The bytes of filtered rows a picture of that size and format needs, or -1 when the format is
+    /// unknown. Inflating never goes past this many bytes.
+    /// </summary>
+    public static long RawSize(int width, int height, int bitsPerPixel, bool interlaced)
     {
+        if (width <= 0 || height <= 0 || bitsPerPixel <= 0) return -1;
+        long Rows(long w, long h) => w <= 0 || h <= 0 ? 0 : h * (1 + (w * bitsPerPixel + 7) / 8);
+        if (!interlaced) return Rows(width, height);
+        long total = 0;
+        for (var p = 0; p < 7; p++)
+            total += Rows((width - PassX[p] + PassDx[p] - 1) / PassDx[p], (height - PassY[p] + PassDy[p] - 1) / PassDy[p]);
+        return total;
+    }
+
+    private static readonly int[] PassX = { 0, 4, 0, 2, 0, 1, 0 }, PassY = { 0, 0, 4, 0, 2, 0, 1 };
+    private static readonly int[] PassDx = { 8, 8, 4, 4, 2, 2, 1 }, PassDy = { 8, 8, 8, 4, 4, 2, 2 };
+
+    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path, out string? failure)
+    {
+        failure = "not a PNG";
         if (data.Length < 8 || !data[..8].SequenceEqual(Signature)) return null;
         int width = 0, height = 0, bitDepth = 0, colorType = 0, interlace = 0;
         byte[]? palette = null;
@@ -56,22 +82,37 @@ public static class Png
             else if (type.SequenceEqual("IDAT"u8)) idat.Write(body);
             else if (type.SequenceEqual("IEND"u8)) break;
         }
-        if (!sawHeader || width <= 0 || height <= 0 || (long)width * height > MaxPixels) return null;
+        failure = "broken PNG header";
+        if (!sawHeader || width <= 0 || height <= 0) return null;
+        if (width > MaxSide || height > MaxSide)
+        {
+            failure = $"picture too large ({width} x {height}; at most {MaxSide} x {MaxSide})";
+            return null;
+        }
         var channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
         if (channels == 0 || bitDepth is not (1 or 2 or 4 or 8 or 16)) return null;
         if (colorType == 3 && (palette is null || bitDepth == 16)) return null;
         if ((colorType is 2 or 4 or 6) && bitDepth < 8) return null;
 
-        idat.Position = 0;
-        byte[] raw;
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
-        using (var outp = new MemoryStream())
-        {
-            z.CopyTo(outp);
-            raw = outp.ToArray();
-        }
-
         var bitsPerPixel = channels * bitDepth;
+        // Inflate only what the declared size needs: a small file must not unpack into gigabytes.
+        var need = RawSize(width, height, bitsPerPixel, interlace != 0);
+        var raw = new byte[need];
+        idat.Position = 0;
+        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
+        {
+            var got = 0;
+            while (got < raw.Length)
+            {
+                var n = z.Read(raw, got, raw.Length - got);
+                if (n == 0) break;
+                got += n;
+            }
+            failure = "PNG data ends early";
+            if (got < raw.Length) return null;
+        }
+        failure = "broken PNG data";
+
         var bpp = Math.Max(1, bitsPerPixel / 8);
         var pixels = new byte[width * height * 4];
         var offset = 0;
@@ -81,8 +122,7 @@ public static class Png
         }
         else
         {
-            int[] sx = { 0, 4, 0, 2, 0, 1, 0 }, sy = { 0, 0, 4, 0, 2, 0, 1 };
-            int[] dx = { 8, 8, 4, 4, 2, 2, 1 }, dy = { 8, 8, 8, 4, 4, 2, 2 };
+            int[] sx = PassX, sy = PassY, dx = PassDx, dy = PassDy;
             for (var p = 0; p < 7; p++)
             {
                 var pw = (width - sx[p] + dx[p] - 1) / dx[p];
@@ -92,6 +132,7 @@ public static class Png
                 if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (sx[pass] + x * dx[pass], sy[pass] + y * dy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
             }
         }
+        failure = null;
         return new Picture(width, height, pixels) { Path = path };
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Vanguard.Engine.Core;
@@ -8,15 +9,30 @@ namespace Vanguard.Engine.Web;
 /// <summary>
 /// An HTTP GET that runs in the background while frames go on. A timed routine yields it (it is a
 /// wait instruction) or polls <see cref="isDone"/>; the result is read on the main thread.
+/// Whatever the server does, the request ends within its time-out: every failure, however it
+/// happens, finishes the request with an <see cref="error"/> in words.
 /// </summary>
 public sealed class WebFetch : CustomYieldInstruction
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+    /// <summary>How long a request may take from its start to its last byte.</summary>
+    public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
 
+    /// <summary>Redirects followed before giving up; each must lead to http or https.</summary>
+    public const int MaxRedirects = 5;
+
+    /// <summary>Picture downloads running at once; later ones wait their turn before their time-out starts.</summary>
+    public const int MaxPictureDownloads = 4;
+
+    /// <summary>A picture file larger than this is refused before it is decoded.</summary>
+    public const long DefaultMaxPictureBytes = 2 * 1024 * 1024;
+
     private static readonly HttpClient Client = CreateClient();
+    private static readonly SemaphoreSlim PictureSlots = new(MaxPictureDownloads, MaxPictureDownloads);
 
     private readonly Task _task;
+    private readonly bool _decodeInBackground;
     private volatile bool _done;
     private byte[]? _bytes;
     private string? _error;
@@ -32,12 +48,19 @@ public sealed class WebFetch : CustomYieldInstruction
     /// <summary>Null on success; otherwise what went wrong, in words.</summary>
     public string? error => _done ? _error : null;
 
+    /// <summary>One console line for a failed request: the address (shortened) and the cause; null on success.</summary>
+    public string? errorLine => error == null ? null : Shorten(url, 300) + ": " + error;
+
     /// <summary>The body as UTF-8 text; empty until done or after an error.</summary>
     public string text => _done && _bytes != null ? _text ??= Encoding.UTF8.GetString(_bytes) : "";
 
     public byte[] bytes => _done && _bytes != null ? _bytes : [];
 
-    /// <summary>The body decoded as a PNG picture; null for an error or anything that is not a PNG.</summary>
+    /// <summary>
+    /// The body decoded as a PNG picture; null for an error or anything that is not a PNG. A
+    /// <see cref="GetPicture"/> request has decoded it already in the background; for any other the
+    /// first read decodes it on the reading thread.
+    /// </summary>
     public Picture? picture
     {
         get
@@ -54,21 +77,31 @@ public sealed class WebFetch : CustomYieldInstruction
 
     public override bool keepWaiting => !_done;
 
-    private WebFetch(string url, TimeSpan timeout, long maxBytes)
+    private WebFetch(string url, TimeSpan timeout, long maxBytes, bool picture)
     {
         this.url = url;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        _decodeInBackground = picture;
+        if (!IsWebAddress(url, out var uri))
         {
-            Finish(null, "not a web address: " + url);
+            Finish(null, "not a web address");
             _task = Task.CompletedTask;
             return;
         }
-        _task = Run(uri, timeout, maxBytes);
+        _task = Task.Run(() => Run(uri!, timeout, maxBytes));
     }
 
-    public static WebFetch Get(string url) => new(url, DefaultTimeout, DefaultMaxBytes);
+    public static WebFetch Get(string url) => new(url, DefaultTimeout, DefaultMaxBytes, false);
 
-    public static WebFetch Get(string url, TimeSpan timeout, long maxBytes = DefaultMaxBytes) => new(url, timeout, maxBytes);
+    public static WebFetch Get(string url, TimeSpan timeout, long maxBytes = DefaultMaxBytes) => new(url, timeout, maxBytes, false);
+
+    /// <summary>
+    /// Downloads a PNG picture and decodes it off the frame thread; at most
+    /// <see cref="MaxPictureDownloads"/> run at once. A body that is no PNG, or a picture beyond
+    /// <see cref="Png.MaxSide"/>, ends the request with an error.
+    /// </summary>
+    public static WebFetch GetPicture(string url, long maxBytes = DefaultMaxPictureBytes) => new(url, DefaultTimeout, maxBytes, true);
+
+    public static WebFetch GetPicture(string url, TimeSpan timeout, long maxBytes = DefaultMaxPictureBytes) => new(url, timeout, maxBytes, true);
 
     /// <summary>Blocks the calling thread until the request has ended.</summary>
     public WebFetch Wait()
@@ -78,48 +111,94 @@ public sealed class WebFetch : CustomYieldInstruction
         return this;
     }
 
+    /// <summary>A text cut for the console: at most <paramref name="max"/> characters, then how long it was.</summary>
+    public static string Shorten(string? text, int max = 200)
+    {
+        if (text == null) return "(nothing)";
+        if (text.Length <= max) return text;
+        return text[..max] + "… (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
+    }
+
+    private static bool IsWebAddress(string? address, out Uri? uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
     private async Task Run(Uri uri, TimeSpan timeout, long maxBytes)
     {
-        using var cts = new CancellationTokenSource(timeout);
+        var slot = false;
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            if (_decodeInBackground)
+            {
+                await PictureSlots.WaitAsync().ConfigureAwait(false);
+                slot = true;
+            }
+            using var cts = new CancellationTokenSource(timeout);
+            try
+            {
+                var body = await Download(uri, maxBytes, cts.Token).ConfigureAwait(false);
+                if (body.failure != null)
+                {
+                    Finish(null, body.failure);
+                    return;
+                }
+                if (_decodeInBackground)
+                {
+                    _picture = Png.Decode(body.bytes!, null, out var refused);
+                    _pictureDecoded = true;
+                    if (_picture == null)
+                    {
+                        Finish(null, refused ?? "not a PNG");
+                        return;
+                    }
+                }
+                Finish(body.bytes, null);
+            }
+            catch (OperationCanceledException) when (cts.IsCancellationRequested)
+            {
+                Finish(null, $"no answer within {timeout.TotalSeconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s");
+            }
+        }
+        catch (Exception e)
+        {
+            // Anything else the client throws (a strange redirect, a broken header) still ends the request.
+            Finish(null, e.GetType().Name + ": " + e.Message);
+        }
+        finally
+        {
+            if (slot) PictureSlots.Release();
+            if (!_done) Finish(null, "request ended without an answer");
+        }
+    }
+
+    private static async Task<(byte[]? bytes, string? failure)> Download(Uri uri, long maxBytes, CancellationToken token)
+    {
+        for (var hop = 0; ; hop++)
+        {
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+            {
+                if (hop >= MaxRedirects) return (null, $"more than {MaxRedirects} redirects");
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                    return (null, "redirect to a non-web address: " + Shorten(next.OriginalString, 200));
+                uri = next;
+                continue;
+            }
             if (!response.IsSuccessStatusCode)
-            {
-                Finish(null, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
-                return;
-            }
+                return (null, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
             if (response.Content.Headers.ContentLength is long declared && declared > maxBytes)
-            {
-                Finish(null, $"answer too large ({declared} bytes)");
-                return;
-            }
-            await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
+                return (null, $"answer too large ({declared} bytes; at most {maxBytes})");
+            await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
             using var buffer = new MemoryStream();
             var chunk = new byte[16 * 1024];
             int read;
-            while ((read = await stream.ReadAsync(chunk, cts.Token).ConfigureAwait(false)) > 0)
+            while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
             {
-                if (buffer.Length + read > maxBytes)
-                {
-                    Finish(null, $"answer too large (over {maxBytes} bytes)");
-                    return;
-                }
+                if (buffer.Length + read > maxBytes) return (null, $"answer too large (over {maxBytes} bytes)");
                 buffer.Write(chunk, 0, read);
             }
-            Finish(buffer.ToArray(), null);
-        }
-        catch (OperationCanceledException)
-        {
-            Finish(null, $"no answer within {timeout.TotalSeconds:0.#} s");
-        }
-        catch (HttpRequestException e)
-        {
-            Finish(null, e.Message);
-        }
-        catch (IOException e)
-        {
-            Finish(null, e.Message);
+            return (buffer.ToArray(), null);
         }
     }
 
@@ -132,7 +211,13 @@ public sealed class WebFetch : CustomYieldInstruction
 
     private static HttpClient CreateClient()
     {
-        var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 5 })
+        // Redirects are followed by hand, so that each one can be checked before it is taken.
+        var client = new HttpClient(new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.None,
+            MaxResponseHeadersLength = 64,
+        })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };

@@ -61,10 +61,21 @@ def more_games():
         "rect": rect(anchor=[0, 1], size=[540, 64]),
         "image": ROW,
         "button": {"onClick": "OnClick"},
-        "components": {"TWTAdsItem": {"SPRITE": {"ref": "Picture"}, "LABEL": {"ref": "Label"}}},
+        "components": {"TWTAdsItem": {"SPRITE": {"ref": "Picture"}, "LABEL": {"ref": "Label"},
+                                      "PLACEHOLDER": {"ref": "Placeholder"}}},
         "children": [
             {"name": "Frame", "rect": rect(anchor=[0, 0.5], pivot=[0, 0.5], size=[204, 48], pos=[8, 0]),
              "image": {"color": WELL, "raycast": False}},
+            # Stands in for the picture until it has arrived (or when there is none).
+            {"name": "Placeholder", "rect": rect(anchor=[0, 0.5], pivot=[0, 0.5], size=[200, 44], pos=[10, 0]),
+             "image": {"color": ROW_ALT, "raycast": False},
+             "children": [
+                 {"name": "Hill", "rect": rect(anchor=[0, 0], pivot=[0, 0], size=[70, 14], pos=[14, 6]),
+                  "image": {"color": CANCEL_FACE, "raycast": False}},
+                 {"name": "Sun", "rect": rect(anchor=[0, 1], pivot=[0, 1], size=[12, 12], pos=[22, -8]),
+                  "image": {"color": TITLE, "raycast": False}},
+                 text_node("Label", rect(stretch=True, size=[-90, 0], pos=[40, 0]), "No picture", 16, MUTED),
+             ]},
             {"name": "Picture", "rect": rect(anchor=[0, 0.5], pivot=[0, 0.5], size=[200, 44], pos=[10, 0]),
              "image": {"color": "#FFFFFFFF", "preserveAspect": True, "raycast": False}},
             text_node("Label", rect(stretch=True, size=[-330, 0], pos=[59, 0]), "", 22, BODY_TEXT, "MiddleLeft"),
@@ -141,11 +152,14 @@ def leaderboard():
                                            "childAlignment": "UpperCenter"}},
         "children": [item],
     }
+    status = text_node("Status", rect(stretch=True, size=[-40, -20]), "Loading…", 24, MUTED)
     header = {"name": "Header", "rect": rect(anchorMin=[0, 1], anchorMax=[1, 1], pivot=[0.5, 1], size=[-40, 30],
                                              pos=[0, -108]),
               "children": cells(MUTED)}
     view = list_view("List", grid, top=142)
     view["components"]["ScrollRect"]["content"] = {"ref": "View/Grid"}
+    # The word shown when the list is empty (loading, offline, no ranks); above the rows.
+    view["children"][0]["children"].append(status)
     bars = [type_bar(n) for n in range(1, 6)]
     body = panel(640, 460, "Leaderboard", bars + [header, view, close_button()])
     fields = {
@@ -155,6 +169,11 @@ def leaderboard():
         "NUM_TYPE_BUTTONS": [None] + [{"ref": "Body/Types%d" % n} for n in range(1, 6)],
         "GRID": {"ref": "Body/List/View/Grid"},
         "scroll": {"ref": "Body/List/View"},
+        "STATUS": {"ref": "Body/List/View/Status"},
+        "TAB_CHOSEN": OK_FACE,
+        "TAB_CHOSEN_TEXT": OK_TEXT,
+        "TAB_IDLE": CANCEL_FACE,
+        "TAB_IDLE_TEXT": CANCEL_TEXT,
     }
     return board("LeaderBoard", "TWLeaderBoard", fields, body)
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
-using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
 
@@ -63,8 +62,9 @@ public class AAds
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = WebFetch.Get(imageUrl);
+        var request = AdPictureCache.Download(imageUrl);
         yield return request;
+        if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
         var sprite = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
         if (sprite == null)
         {

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
 
@@ -26,15 +25,36 @@ public abstract class CachedPictureAd
         SPRITE = null;
     }
 
-    /// <summary>Downloads the picture only when it is not cached yet, then takes what the cache holds now.</summary>
+    /// <summary>
+    /// Takes the picture from the device, or downloads it when it is not cached yet. Reading and
+    /// decoding run in the background; <see cref="SPRITE"/> is filled when they are done (at once
+    /// when the picture was decoded lately), and views showing this ad pick it up then.
+    /// </summary>
     public void LoadImage()
     {
-        if (!AdPictureCache.Exists(getname()) && M) M!.StartCoroutine(LoadImage(TAds.SUPER_LINK + LINK_IMAGE));
-        LoadImageFromDevice();
+        var name = getname();
+        if (!AdPictureCache.Exists(name))
+        {
+            if (M) M!.StartCoroutine(LoadImage(TAds.SUPER_LINK + LINK_IMAGE));
+            return;
+        }
+        if (!M)
+        {
+            LoadImageFromDevice();
+            return;
+        }
+        var load = AdPictureCache.LoadInBackground(name);
+        if (!load.keepWaiting)
+        {
+            SPRITE = load.Sprite() ?? SPRITE;
+            return;
+        }
+        M!.StartCoroutine(LoadFromDevice(load));
     }
 
     private string getname() => AdPictureCache.Name(TEXT);
 
+    /// <summary>Loads the cached picture into <see cref="SPRITE"/> on the calling thread; false when there is none.</summary>
     public bool LoadImageFromDevice()
     {
         var sprite = AdPictureCache.Load(getname(), out _);
@@ -45,18 +65,24 @@ public abstract class CachedPictureAd
 
     public void SaveImageToDevice() => AdPictureCache.Save(getname(), SPRITE);
 
+    private IEnumerator LoadFromDevice(AdPictureCache.PictureLoad load)
+    {
+        yield return load;
+        SPRITE = load.Sprite() ?? SPRITE;
+    }
+
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = WebFetch.Get(imageUrl);
+        var request = AdPictureCache.Download(imageUrl);
         yield return request;
-        if (request.error != null) yield break;
-        var sprite = AdPictureCache.FromDownload(request.picture);
-        if (sprite == null)
+        if (request.error != null)
         {
-            Debug.Log("ad picture is not a PNG: " + imageUrl);
+            Debug.Log("ad picture request failed: " + request.errorLine);
             yield break;
         }
+        var sprite = AdPictureCache.FromDownload(request.picture);
+        if (sprite == null) yield break;
         SPRITE = sprite;
         SaveImageToDevice();
     }

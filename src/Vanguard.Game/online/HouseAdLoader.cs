@@ -37,7 +37,7 @@ internal static class HouseAdLoader
     /// </summary>
     public static string? AcceptAnswer(string? answer, SuperString? savedContent, SuperInt? loadCount)
     {
-        Debug.Log(answer);
+        if (answer != null) Debug.Log(WebFetch.Shorten(answer));
         var body = HouseAdText.AcceptedBody(answer);
         if (body == null || savedContent == null || loadCount == null) return null;
         savedContent.Set(body);
@@ -47,7 +47,7 @@ internal static class HouseAdLoader
     }
 
     /// <summary>What a rejected answer falls back to.</summary>
-    public static string StoredContent(SuperString? savedContent) => savedContent?.STR ?? HouseAdText.DefaultContent;
+    public static string StoredContent(SuperString? savedContent) => HouseAdText.Usable(savedContent?.STR);
 
     /// <summary>
     /// Makes a new list for <paramref name="content"/>, hands it to <paramref name="replace"/> before
@@ -70,7 +70,7 @@ internal static class HouseAdLoader
         }
         catch (InvalidOperationException)
         {
-            Debug.Log("Tads exceptoion: contet =" + lastAnswer);
+            Debug.Log("Tads exceptoion: contet =" + WebFetch.Shorten(lastAnswer));
         }
     }
 
@@ -83,11 +83,22 @@ internal static class HouseAdLoader
         return sprite;
     }
 
-    /// <summary>Fetches <paramref name="url"/> once and hands over its text, or null when it failed.</summary>
+    /// <summary>
+    /// Fetches the ad list once (at most <see cref="HouseAdText.MaxAnswerBytes"/>) and hands over its
+    /// text, or null when it failed; a failure or a rejected answer writes one line with the address.
+    /// </summary>
     public static IEnumerator FetchPage(string url, Action<string?> done)
     {
-        var request = WebFetch.Get(url);
+        var request = WebFetch.Get(url, WebFetch.DefaultTimeout, HouseAdText.MaxAnswerBytes);
         yield return request;
-        done(request.error == null ? request.text : null);
+        if (request.error != null)
+        {
+            Debug.Log("ad list request failed: " + request.errorLine);
+            done(null);
+            yield break;
+        }
+        var refusal = HouseAdText.Check(request.text, out _);
+        if (refusal != null) Debug.Log("ad list answer not used: " + WebFetch.Shorten(url, 300) + ": " + refusal);
+        done(request.text);
     }
 }

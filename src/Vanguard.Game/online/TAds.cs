@@ -33,7 +33,7 @@ public class TAds : Behaviour
     public override void Start()
     {
         if (HouseAdLoader.StartWantsRequest(out SAVED_CONTENT, out LOAD_COUNT)) GetADS();
-        else ParseCONTENT(SAVED_CONTENT.STR, true);
+        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), true);
     }
 
     public void GetADS()
@@ -90,7 +90,7 @@ public class TAds : Behaviour
         }
         catch (InvalidOperationException)
         {
-            Debug.Log("Tads exceptoion: contet =" + STR_LOAD);
+            Debug.Log("Tads exceptoion: contet =" + Vanguard.Engine.Web.WebFetch.Shorten(STR_LOAD));
         }
     }
 

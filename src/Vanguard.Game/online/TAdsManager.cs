@@ -37,7 +37,7 @@ public class TAdsManager : Behaviour
     public override void Start()
     {
         if (HouseAdLoader.StartWantsRequest(out SAVED_CONTENT, out LOAD_COUNT)) GetADS();
-        else ParseCONTENT(SAVED_CONTENT.STR, false);
+        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), false);
     }
 
     public void GetADS()

@@ -24,7 +24,9 @@ public static class TH
     {
         IS_ERROR = false;
         var request = WebFetch.Get(uri).Wait();
-        return request.error == null ? request.text : null;
+        if (request.error == null && request.isDone) return request.text;
+        Debug.Log("page request failed: " + (request.errorLine ?? uri));
+        return null;
     }
 
     /// <summary>Single-callback fetch: the success list runs whether or not the request worked.</summary>
@@ -53,6 +55,7 @@ public static class TH
         yield return request;
         if (request.error != null)
         {
+            Debug.Log("page request failed: " + request.errorLine);
             IS_ERROR = true;
             STR = "";
         }
@@ -69,6 +72,7 @@ public static class TH
         yield return request;
         if (request.error != null)
         {
+            Debug.Log("page request failed: " + request.errorLine);
             STR = null;
             onhamno?.Invoke();
         }

@@ -35,6 +35,8 @@ public class TWFreeGem : TWBoard
             DoEvent(index);
             CLICKED.SetAndSave(index, 1);
             PlayerInfo.GEM.PlusAndSave(Amount(index));
+            // The gem count on screen follows at once, not after a restart.
+            UserInfo.OnUpdateGemCoinInfo?.Invoke();
         }
         else
         {

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
 using Vanguard.Engine.Web;
 using Vanguard.Game.profile;
@@ -28,11 +29,34 @@ public class TWLeaderBoard : TWBoard
     public Image? scroll;
     public USERINFO_CLASS?[]?[]? USERS;
 
+    /// <summary>Says in a word why the list is empty; hidden while rows are shown.</summary>
+    public Text? STATUS;
+    /// <summary>The score type shown; its tab is drawn in the chosen colours.</summary>
+    public int CHOSEN;
+    public Rgba TAB_CHOSEN = new(0.78f, 0.56f, 0.18f, 1f);
+    public Rgba TAB_CHOSEN_TEXT = new(0.11f, 0.14f, 0.2f, 1f);
+    public Rgba TAB_IDLE = new(0.24f, 0.31f, 0.41f, 1f);
+    public Rgba TAB_IDLE_TEXT = new(0.96f, 0.92f, 0.82f, 1f);
+
+    public const string LOADING = "Loading\u2026";
+    public const string OFFLINE = "Offline";
+    public const string NO_RANKS = "No ranks yet";
+
+    /// <summary>The longest answer read; far beyond five boards of 13 names.</summary>
+    public const int MaxAnswerBytes = 64 * 1024;
+    /// <summary>Records parsed from an answer: one per type button.</summary>
+    public const int MaxRecords = 5;
+
+    private string? _state;
+
     public void StartLeaderBoard(int n)
     {
         NUM_TYPE = n;
         if (NUM_TYPE_BUTTONS != null && n >= 0 && n < NUM_TYPE_BUTTONS.Length && NUM_TYPE_BUTTONS[n])
             NUM_TYPE_BUTTONS[n]!.SetActive(true);
+        CHOSEN = 0;
+        ShowTabs();
+        SetStatus(LOADING);
         LoadHTML();
     }
 
@@ -56,23 +80,34 @@ public class TWLeaderBoard : TWBoard
 
     private IEnumerator gethtml(string str)
     {
-        Debug.Log(str);
-        var request = WebFetch.Get(str);
+        Debug.Log(WebFetch.Shorten(str, 300));
+        var request = WebFetch.Get(str, WebFetch.DefaultTimeout, MaxAnswerBytes);
         yield return request;
-        if (request.error != null) yield break;
-        Debug.Log(request.text);
+        if (request.error != null)
+        {
+            Debug.Log("leaderboard request failed: " + request.errorLine);
+            SetStatus(OFFLINE);
+            yield break;
+        }
+        Debug.Log(WebFetch.Shorten(request.text));
         onDoneLoading(request.text);
     }
 
     private void onDoneLoading(string? str)
     {
         M = N + 1;
-        if (string.IsNullOrEmpty(str)) return;
-        var records = str.Split('|');
-        USERS = new USERINFO_CLASS?[records.Length][];
-        for (var t = 0; t < records.Length; t++)
+        if (string.IsNullOrEmpty(str))
         {
-            var f = records[t].Split(',');
+            SetStatus(NO_RANKS);
+            return;
+        }
+        // Only the records a tab can show, and in each only the fields of its 13 ranks, are split out.
+        var records = str.Split('|', MaxRecords + 1);
+        var count = Math.Min(records.Length, MaxRecords);
+        USERS = new USERINFO_CLASS?[count][];
+        for (var t = 0; t < count; t++)
+        {
+            var f = records[t].Split(',', 2 * N + 2);
             var rows = new USERINFO_CLASS?[M];
             for (var k = 0; 2 * k + 2 < f.Length && k < N; k++)
                 rows[k] = new USERINFO_CLASS { NAME = f[2 * k + 1], VALUE = f[2 * k + 2], KVQ = (k + 1).ToString(CultureInfo.InvariantCulture) };
@@ -82,19 +117,56 @@ public class TWLeaderBoard : TWBoard
         SetBXH(0);
     }
 
+    /// <summary>
+    /// Shows the list of one score type. Rows its record does not fill are emptied and hidden, so a
+    /// tab never shows another tab's players; a type without a record says so.
+    /// </summary>
     public void SetBXH(int index)
     {
         QDSound.Instance.Play_click(-1);
+        CHOSEN = index;
+        ShowTabs();
         CreateListItem();
-        if (USERS == null || index < 0 || index >= USERS.Length || USERS[index] is not { } rows || items == null) return;
-        for (var i = 0; i < M && i < items.Length && i < rows.Length; i++)
+        if (USERS == null) return;
+        var rows = index >= 0 && index < USERS.Length ? USERS[index] : null;
+        if (items != null)
         {
-            var user = rows[i];
-            var row = items[i];
-            if (user?.NAME == null || !row) continue;
-            if (row!.name) row.name!.text = user.NAME;
-            if (row.score) row.score!.text = user.VALUE ?? "";
-            if (row.kvq) row.kvq!.text = user.KVQ ?? "";
+            for (var i = 0; i < items.Length; i++)
+            {
+                var row = items[i];
+                if (!row) continue;
+                var user = rows != null && i < rows.Length ? rows[i] : null;
+                var shown = user?.NAME != null;
+                if (row!.name) row.name!.text = shown ? user!.NAME! : "";
+                if (row.score) row.score!.text = shown ? user!.VALUE ?? "" : "";
+                if (row.kvq) row.kvq!.text = shown ? user!.KVQ ?? "" : "";
+                row.gameObject.SetActive(shown);
+            }
+        }
+        SetStatus(rows == null ? NO_RANKS : null);
+    }
+
+    /// <summary>The word over the empty list, or none.</summary>
+    public string? Status => _state;
+
+    private void SetStatus(string? word)
+    {
+        _state = word;
+        if (!STATUS) return;
+        STATUS!.text = word ?? "";
+        STATUS.gameObject.SetActive(word != null);
+    }
+
+    /// <summary>Draws the chosen type's tab in the chosen colours and the others plain.</summary>
+    private void ShowTabs()
+    {
+        if (NUM_TYPE_BUTTONS == null || NUM_TYPE < 0 || NUM_TYPE >= NUM_TYPE_BUTTONS.Length || NUM_TYPE_BUTTONS[NUM_TYPE] is not { } bar) return;
+        for (var i = 0; i < bar.transform.childCount; i++)
+        {
+            var tab = bar.transform.GetChild(i).gameObject;
+            var chosen = tab.name == "Type" + CHOSEN.ToString(CultureInfo.InvariantCulture);
+            if (tab.GetComponent<Image>() is { } face) face.color = chosen ? TAB_CHOSEN : TAB_IDLE;
+            if (tab.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } label) label.color = chosen ? TAB_CHOSEN_TEXT : TAB_IDLE_TEXT;
         }
     }
 

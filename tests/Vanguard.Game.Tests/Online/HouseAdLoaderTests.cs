@@ -151,7 +151,7 @@ public class HouseAdLoaderTests
         w.Game.StepSeconds(0.6f);
         Assert.Equal(1f, picture.transform.localScale.Y);
         ads.OnClick();
-        Assert.Equal(new[] { "http://kept.example" }, w.OpenedLinks);
+        Assert.Equal(new[] { "http://kept.example/" }, w.OpenedLinks);
         w.Settle();
         Assert.Empty(server.Requests);
     }

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Rendering;
 using System.Globalization;
 using Vanguard.Game.online;
 using Vanguard.Game.profile;
@@ -73,16 +74,66 @@ public class LeaderBoardTests
 
         Assert.True(w.Game.Click("TWCanvas/LeaderBoard/Body/Types2/Type1"));
         Assert.Equal(new[] { "1", "cid", "40" }, Row(board, 0));
-        Assert.Equal(new[] { "2", "bob", "850" }, Row(board, 1));
+        // The Mission tab shows only its own players: the Strength tab's second row is gone.
+        Assert.Equal(new[] { "", "", "" }, Row(board, 1));
+        Assert.False(board.items![1]!.gameObject.activeSelf);
         Assert.Equal(untouched, Row(board, 2));
         Assert.Equal(new[] { "2", "alpha_1", "17" }, Row(board, 13));
+        Assert.Null(board.Status);
 
         // The third record was parsed too; its own row shows the fixed text of type 2.
         board.Click2();
         Assert.Equal(new[] { "9", "alpha_1", "2" }, Row(board, 13));
-        // A type without a record changes nothing.
+        Assert.Equal(new[] { "", "", "" }, Row(board, 0));
+        // A type without a record shows no rows and says so.
         board.Click4();
-        Assert.Equal(new[] { "9", "alpha_1", "2" }, Row(board, 13));
+        Assert.All(board.items!, row => Assert.False(row!.gameObject.activeSelf));
+        Assert.Equal(TWLeaderBoard.NO_RANKS, board.Status);
+        Assert.True(board.STATUS!.gameObject.activeInHierarchy);
+    }
+
+    private static Rgba TabFace(OnlineWorld w, int bar, int tab) =>
+        w.Game.Get<Vanguard.Engine.UI.Image>($"TWCanvas/LeaderBoard/Body/Types{bar}/Type{tab}")!.color;
+
+    [Fact]
+    public void TheChosenTabIsDrawnInTheChosenColours()
+    {
+        using var server = AdServer.Text("5,ann,900|2,cid,40");
+        using var w = new OnlineWorld();
+        TWLeaderBoard.MEGA_LINK = server.Root + "/";
+        var board = Open(w, 2);
+        Assert.Equal(board.TAB_CHOSEN, TabFace(w, 2, 0));
+        Assert.Equal(board.TAB_IDLE, TabFace(w, 2, 1));
+        Assert.True(w.StepUntil(() => board.items != null));
+        Assert.True(w.Game.Click("TWCanvas/LeaderBoard/Body/Types2/Type1"));
+        Assert.Equal(board.TAB_IDLE, TabFace(w, 2, 0));
+        Assert.Equal(board.TAB_CHOSEN, TabFace(w, 2, 1));
+        Assert.Equal(1, board.CHOSEN);
+    }
+
+    [Fact]
+    public void WithoutAServerTheBoardSaysOffline()
+    {
+        using var w = new OnlineWorld();
+        var board = Open(w, 2);
+        Assert.True(w.StepUntil(() => board.Status == TWLeaderBoard.OFFLINE));
+        Assert.Equal(TWLeaderBoard.OFFLINE, board.STATUS!.text);
+        Assert.True(board.STATUS.gameObject.activeInHierarchy);
+        Assert.Equal(board.TAB_CHOSEN, TabFace(w, 2, 0));
+        Assert.Contains(w.Lines, l => l.StartsWith("leaderboard request failed: getrank.php?U=", StringComparison.Ordinal) && l.EndsWith(": not a web address", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhileTheServerIsSilentTheBoardSaysLoading()
+    {
+        using var server = new AdServer(_ => null);
+        using var w = new OnlineWorld();
+        TWLeaderBoard.MEGA_LINK = server.Root + "/";
+        var board = Open(w, 2);
+        Assert.True(w.StepUntil(() => !server.Requests.IsEmpty));
+        w.Game.Step(5);
+        Assert.Equal(TWLeaderBoard.LOADING, board.Status);
+        Assert.True(board.STATUS!.gameObject.activeInHierarchy);
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public class LinkActionTests
         TI.ClickRate();
         TI.ClickTarnix(null);
         TI.ClickKELVOVN();
-        Assert.Equal(new[] { "http://maker.example/php/click.php?id=41", "http://maker.example/view.php?id=77", "http://maker.example" }, w.OpenedLinks);
+        Assert.Equal(new[] { "http://maker.example/php/click.php?id=41", "http://maker.example/view.php?id=77", "http://maker.example/" }, w.OpenedLinks);
     }
 
     [Fact]

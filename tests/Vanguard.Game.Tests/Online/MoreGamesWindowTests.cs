@@ -52,7 +52,7 @@ public class MoreGamesWindowTests
     }
 
     [Fact]
-    public void PicturesDownloadedOnTheFirstOpeningShowOnTheNext()
+    public void PicturesShowInTheOpenWindowAsTheyArriveAndAgainOnTheNextOpening()
     {
         var png = Png.Encode(new Picture(120, 30));
         using var server = new AdServer(path => path.EndsWith(".png", StringComparison.Ordinal)
@@ -62,21 +62,43 @@ public class MoreGamesWindowTests
         w.UseAdServer(server);
         var window = Open(w);
         Assert.True(w.StepUntil(() => window.list.Count == 3));
-        Assert.All(window.list, row => Assert.Null(row.SPRITE!.sprite));
-        Assert.True(w.StepUntil(() => w.Lines.Count(l => l == "3") == 3));
+        // Until its picture is there a row shows the placeholder, not an empty box.
+        Assert.All(window.list, row => Assert.Equal(row.SPRITE!.sprite == null, row.PLACEHOLDER!.activeSelf));
+        Assert.True(w.StepUntil(() => window.list.All(row => row.SPRITE!.sprite != null)));
+        Assert.All(window.list, row =>
+        {
+            Assert.False(row.PLACEHOLDER!.activeSelf);
+            Assert.True(row.SPRITE!.enabled);
+        });
+        Assert.Equal(3, w.Lines.Count(l => l == "3"));
+        AdPictureCache.FlushWrites();
         // The text is the cache's name, trimmed: " First " is kept as "First".
-        Assert.True(File.Exists(Path.Combine(w.Store.Directory, "ads", "First.png")));
+        Assert.True(File.Exists(Path.Combine(w.Store.Directory, "ads", AdPictureCache.FileName("First"))));
         Assert.Equal((120, 30), (Prefs.GetInt("Firstx"), Prefs.GetInt("Firsty")));
 
         window.ClickX();
         w.Game.Step(10);
         Assert.False(window);
         var again = Open(w);
-        Assert.True(w.StepUntil(() => again.list.Count == 3));
+        Assert.True(w.StepUntil(() => again.list.Count == 3 && again.list.All(row => row.SPRITE!.sprite != null)));
         Assert.All(again.list, row => Assert.Equal(new RectF(0, 0, 120, 30), row.SPRITE!.sprite!.rect));
-        // The second opening used the stored answer: one list request in all.
+        // The second opening used the stored answer and the cached pictures: one request of each.
         Assert.Single(server.Requests, r => r.Contains("TADS.php", StringComparison.Ordinal));
+        Assert.Equal(3, server.Requests.Count(r => r.EndsWith(".png", StringComparison.Ordinal)));
         Assert.Equal(2, Prefs.GetInt("tadsloadcount"));
+    }
+
+    [Fact]
+    public void RowsWithoutAServerShowThePlaceholder()
+    {
+        using var w = new OnlineWorld();
+        var window = Open(w);
+        Assert.True(w.StepUntil(() => window.list.Count > 0));
+        w.Settle();
+        var row = Assert.Single(window.list);
+        Assert.True(row.PLACEHOLDER!.activeInHierarchy);
+        Assert.False(row.SPRITE!.enabled);
+        Assert.Contains(w.Lines, l => l.StartsWith("ad picture request failed: ads_zubr2016.png: not a web address", StringComparison.Ordinal));
     }
 
     [Fact]

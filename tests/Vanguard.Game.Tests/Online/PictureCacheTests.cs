@@ -16,6 +16,7 @@ public class PictureCacheTests
         using var w = new OnlineWorld();
         var first = new AAdsLabel("  Hero Saga ", "http://x", "x.png", null) { SPRITE = Picture(80, 20) };
         first.SaveImageToDevice();
+        AdPictureCache.FlushWrites();
         var second = new AAdsLabel("Hero Saga", "http://y", "y.png", null);
         Assert.True(second.LoadImageFromDevice());
         Assert.Equal(new RectF(0, 0, 80, 20), second.SPRITE!.rect);
@@ -35,6 +36,7 @@ public class PictureCacheTests
         using var w = new OnlineWorld();
         var ad = new AAdsLabelItem(text, "http://x", "x.png", null) { SPRITE = Picture(4, 4) };
         ad.SaveImageToDevice();
+        AdPictureCache.FlushWrites();
         var folder = Path.Combine(w.Store.Directory, "ads");
         var file = Assert.Single(Directory.GetFiles(folder));
         Assert.Equal(folder, Path.GetDirectoryName(file));

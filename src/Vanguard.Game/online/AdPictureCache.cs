@@ -48,7 +48,7 @@ internal static class AdPictureCache
     /// <summary>
     /// A file name that is the same on every desktop file system: lower-case letters, digits and
     /// "-" stay; an upper-case letter becomes "_" and its lower-case form (so "Ab" and "aB" differ
-    /// even where case is ignored); everything else is escaped as %XX of its UTF-8 bytes. The "ad-"
+    /// even where case is ignored); everything else is escaped as %xx (lower-case hex) of its UTF-8 bytes. The "ad-"
     /// in front keeps names such as "con" or "nul" from being device names.
     /// </summary>
     internal static string FileName(string name)
@@ -59,7 +59,7 @@ internal static class AdPictureCache
             var ch = (char)b;
             if (char.IsAsciiLetterLower(ch) || char.IsAsciiDigit(ch) || ch == '-') sb.Append(ch);
             else if (char.IsAsciiLetterUpper(ch)) sb.Append('_').Append(char.ToLowerInvariant(ch));
-            else sb.Append('%').Append(b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+            else sb.Append('%').Append(b.ToString("x2", System.Globalization.CultureInfo.InvariantCulture));
         }
         // Keep names well under the file system's limit; long texts go by their hash instead.
         var escaped = sb.Length <= 120 ? sb.ToString() : "ad-#" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name))).ToLowerInvariant();

@@ -48,6 +48,24 @@ public class GemWindowTests
         Assert.Equal(gems + 5, PlayerInfo.GEM.Get());
     }
 
+    [Fact]
+    public void AFreeGemShowsInTheMenusGemCountAtOnce()
+    {
+        using var w = World();
+        PlayerInfo.NAME.Set("Tester");
+        PlayerInfo.NAME.Save();
+        Assert.True(w.Game.LoadScene("MainMenu"));
+        w.Game.Step(40);
+        var menu = Vanguard.Game.menus.MainMenu.I!;
+        var before = PlayerInfo.GEM.Get();
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TEXT_GEM!.text);
+        OpenFreeGem(w);
+        w.Game.Step(30);
+        Assert.True(w.Game.Click("TWCanvas/TWFreeGem/Body/Task4/Get"));
+        Assert.Equal(before + 5, PlayerInfo.GEM.Get());
+        Assert.Equal((before + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TEXT_GEM.text);
+    }
+
     [Theory]
     [InlineData(0, "http://maker.example/php/click.php?id=41")]
     [InlineData(1, "https://social.example/maker")]

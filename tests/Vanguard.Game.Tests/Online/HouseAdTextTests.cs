@@ -35,4 +35,22 @@ public class HouseAdTextTests
 
     [Fact]
     public void FewerThanThreeFieldsGiveNoAd() => Assert.Empty(HouseAdText.Triples("http://1|a"));
+
+    [Theory]
+    [InlineData(null, "no answer")]
+    [InlineData("abcd", "answer too short")]
+    [InlineData("a|b|c|d|e|f|g|h", "fewer than three ads (8 fields)")]
+    public void RejectedAnswersSayWhy(string? answer, string reason) =>
+        Assert.Equal(reason, HouseAdText.Check(answer, out _));
+
+    [Fact]
+    public void AnAnswerOver64KBIsRejectedAndOneOfManyAdsKeepsFifty()
+    {
+        Assert.StartsWith("answer too long", HouseAdText.Check(new string('|', HouseAdText.MaxAnswerBytes + 1), out _));
+        var many = string.Join("|", Enumerable.Range(0, 300).Select(i => $"h{i}|t{i}|p{i}"));
+        Assert.Null(HouseAdText.Check(many, out var body));
+        Assert.Equal(150, body!.Split('|').Length);
+        Assert.EndsWith("|h49|t49|p49", body);
+        Assert.Equal(HouseAdText.MaxAds, HouseAdText.Triples(many).Count());
+    }
 }

@@ -43,6 +43,33 @@ public class PictureCacheTests
         Assert.True(new AAdsLabelItem(text, "http://y", "y.png", null).LoadImageFromDevice());
     }
 
+    [Theory]
+    [InlineData("Hero Saga", "hero saga")]
+    [InlineData("Ab", "aB")]
+    [InlineData("ZUBREL", "zubrel")]
+    public void TextsThatDifferOnlyInCaseGetNamesThatDifferWhereCaseIsIgnored(string a, string b) =>
+        Assert.NotEqual(AdPictureCache.FileName(a).ToLowerInvariant(), AdPictureCache.FileName(b).ToLowerInvariant());
+
+    [Theory]
+    [InlineData("CON")]
+    [InlineData("con")]
+    [InlineData("Nul")]
+    [InlineData("aux")]
+    [InlineData("PRN")]
+    [InlineData("COM1")]
+    [InlineData("lpt9")]
+    [InlineData("name.")]
+    [InlineData("trailing ")]
+    [InlineData("Ünïcode ☃")]
+    public void FileNamesAreSafeOnEveryDesktopFileSystem(string text)
+    {
+        var file = AdPictureCache.FileName(AdPictureCache.Name(text));
+        Assert.Matches("^[a-z0-9_%#-]+\\.png$", file);
+        var stem = file[..^4].ToLowerInvariant();
+        string[] reserved = ["con", "prn", "aux", "nul", .. Enumerable.Range(0, 10).SelectMany(i => new[] { "com" + i, "lpt" + i })];
+        Assert.DoesNotContain(stem, reserved);
+    }
+
     [Fact]
     public void LongTextsGetShortDistinctFileNames()
     {

@@ -76,6 +76,7 @@ public class TWItemDetails2 : TWBoard
         }
         PlayerInfo.COIN.PlusAndSave(Saturating.Clamp((long)sold * PRICE));
         UserInfo.OnJustUpdateCoinorGem();
+        UserInfo.OnUpdateGemCoinInfo?.Invoke();
         UserInfo.ITEMS.Remove(id, level, sold);
         var bag = TWSack.I;
         if (bag is not null && bag) bag.ReloadLastpage();

@@ -57,6 +57,7 @@ public class WBuy : TWBoard
             default:
                 return;
         }
+        UserInfo.OnUpdateGemCoinInfo?.Invoke();
         onyes?.Invoke();
         DeleteMe();
     }

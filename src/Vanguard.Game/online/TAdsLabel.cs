@@ -1,6 +1,7 @@
 using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Tween;
 using Vanguard.Engine.UI;
 using Vanguard.Game.profile;
@@ -30,6 +31,9 @@ public class TAdsLabel : Behaviour
     public static hamyes? onhamyes;
     public static hamno? onhamno;
     public static string? STR_LOAD;
+
+    private AAdsLabel? _shown;
+    private Sprite? _shownSprite;
 
     public override void Start()
     {
@@ -74,15 +78,26 @@ public class TAdsLabel : Behaviour
         if (LIST_ADS == null || LIST_ADS.Count == 0) return;
         CURENT_ADS = Rand.Range(0, LIST_ADS.Count);
         var ad = LIST_ADS[CURENT_ADS];
-        if (SPRITE)
-        {
-            SPRITE!.sprite = ad.SPRITE;
-            // No picture yet: show nothing rather than a plain box.
-            SPRITE.enabled = ad.SPRITE != null;
-        }
+        _shown = ad;
+        ShowPicture(ad.SPRITE);
         if (LABEL) LABEL!.text = ad.TEXT;
         LINK = ad.LINK;
         if (SPRITE) Tweens.ScaleYTo(SPRITE!.gameObject, 1.0f, 1.0f);
+    }
+
+    public override void Update()
+    {
+        // Cached pictures are read in the background; the ad shown takes its picture once it is there.
+        if (_shown != null && !ReferenceEquals(_shown.SPRITE, _shownSprite)) ShowPicture(_shown.SPRITE);
+    }
+
+    private void ShowPicture(Sprite? sprite)
+    {
+        _shownSprite = sprite;
+        if (!SPRITE) return;
+        SPRITE!.sprite = sprite;
+        // No picture yet: show nothing rather than a plain box.
+        SPRITE.enabled = sprite != null;
     }
 
     public static void GetHTML(string uri, hamyes? callback, Behaviour mono)

@@ -129,4 +129,24 @@ public class PictureCacheTests
         Assert.True(w.StepUntil(() => server.Requests.Count == 2));
         Assert.All(server.Requests, r => Assert.Equal("/ads/lost.png", r));
     }
+
+    [Fact]
+    public void ALabelAdShowsItsCachedPictureOnceItIsReadInTheBackground()
+    {
+        using var w = new OnlineWorld();
+        // A picture cached by an earlier run: on the device, not yet decoded in this one.
+        var folder = Path.Combine(w.Store.Directory, "ads");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, AdPictureCache.FileName("Solo")), Png.Encode(new Picture(40, 10)));
+        Prefs.SetInt("Solox", 40);
+        Prefs.SetInt("Soloy", 10);
+        Prefs.SetString("tads534", "http://s.example|Solo|s.png|http://s.example|Solo|s.png|http://s.example|Solo|s.png");
+        Prefs.SetInt("tadsloadcount", 1);
+        var go = new GameObject("Label ad");
+        var image = go.AddComponent<Vanguard.Engine.UI.Image>();
+        go.AddComponent<TAdsLabel>();
+        Assert.True(w.StepUntil(() => image.sprite != null));
+        Assert.True(image.enabled);
+        Assert.Equal(new RectF(0, 0, 40, 10), image.sprite!.rect);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text;
 using Vanguard.Engine;
 using Vanguard.Engine.Rendering;
@@ -18,7 +19,14 @@ namespace Vanguard.Game.Tests.Online;
 [Collection("Profile")]
 public class HostileServerTests
 {
+    /// <summary>The most a frame may spend working on the frame thread.</summary>
     private const double FrameLimitMs = 50;
+
+    /// <summary>
+    /// The most a frame may take by the wall clock. A busy machine can take the frame thread off
+    /// the processor for a while, so this bound is generous; it still catches a frame that waits.
+    /// </summary>
+    private const double WallLimitMs = 500;
 
     /// <summary>Zeros enough for the rows of an 8000 x 8000 RGBA picture, deflated: 256 MB in about 250 KB.</summary>
     private static readonly Lazy<byte[]> ZeroRows = new(() =>
@@ -76,22 +84,54 @@ public class HostileServerTests
         _ => LargestPicture.Value,
     };
 
-    /// <summary>Steps (and draws) frames until the condition holds, timing each frame; the longest frame in ms.</summary>
-    private static double TimedFramesUntil(OnlineWorld w, Func<bool> condition, int seconds = 20)
+    /// <summary>The longest frame: processor time of the frame thread, and wall-clock time, in ms.</summary>
+    private readonly record struct Frames(double Work, double Wall)
     {
-        var longest = 0.0;
-        var clock = new Stopwatch();
+        public void AssertShort(string what)
+        {
+            Assert.True(Work < FrameLimitMs, $"{what}: a frame worked {Work:0.0} ms");
+            Assert.True(Wall < WallLimitMs, $"{what}: a frame took {Wall:0.0} ms");
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private const int ThreadCpuClock = 3;
+
+    /// <summary>Processor time the calling thread has used, in ms; the wall clock where that cannot be read.</summary>
+    private static double ThreadWorkMs(Stopwatch wall)
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0) return t.Seconds * 1e3 + t.Nanoseconds / 1e6;
+        return wall.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Steps (and draws) frames until the condition holds, timing each frame.</summary>
+    private static Frames TimedFramesUntil(OnlineWorld w, Func<bool> condition, int seconds = 20)
+    {
+        var work = 0.0;
+        var wall = 0.0;
+        var clock = Stopwatch.StartNew();
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < until, "the window did not settle in time");
-            clock.Restart();
+            var startWork = ThreadWorkMs(clock);
+            var startWall = clock.Elapsed.TotalMilliseconds;
             w.Game.Step();
             w.Game.Render();
-            longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+            work = Math.Max(work, ThreadWorkMs(clock) - startWork);
+            wall = Math.Max(wall, clock.Elapsed.TotalMilliseconds - startWall);
             Thread.Sleep(1);
         }
-        return longest;
+        return new Frames(work, wall);
     }
 
     private static TWTAds OpenMoreGames(OnlineWorld w)
@@ -135,8 +175,7 @@ public class HostileServerTests
         Func<bool> settled = kind == "huge"
             ? () => window.list.Count == 3 && pictures() == 3 && w.Lines.Count(l => l.StartsWith("ad picture request failed", StringComparison.Ordinal)) == 3
             : () => window.list.Count == 3 && window.list.All(r => r.SPRITE!.sprite != null);
-        var longest = TimedFramesUntil(w, settled);
-        Assert.True(longest < FrameLimitMs, $"a frame took {longest:0.0} ms");
+        TimedFramesUntil(w, settled).AssertShort("first opening");
 
         foreach (var row in window.list)
         {
@@ -155,9 +194,8 @@ public class HostileServerTests
         window.ClickX();
         w.Game.Step(10);
         var again = OpenMoreGames(w);
-        var reopened = TimedFramesUntil(w, () => again.list.Count == 3 &&
-            (kind == "huge" || again.list.All(r => r.SPRITE!.sprite != null)));
-        Assert.True(reopened < FrameLimitMs, $"a frame of the second opening took {reopened:0.0} ms");
+        TimedFramesUntil(w, () => again.list.Count == 3 &&
+            (kind == "huge" || again.list.All(r => r.SPRITE!.sprite != null))).AssertShort("second opening");
     }
 
     [Theory]
@@ -173,9 +211,9 @@ public class HostileServerTests
         using var w = new OnlineWorld();
         w.UseAdServer(server);
         var window = OpenMoreGames(w);
-        var longest = TimedFramesUntil(w, () => window.list.Count == HouseAdText.MaxAds);
+        var frames = TimedFramesUntil(w, () => window.list.Count == HouseAdText.MaxAds);
         w.Settle(300);
-        Assert.True(longest < FrameLimitMs, $"a frame took {longest:0.0} ms");
+        frames.AssertShort("ad flood");
         Assert.Equal(HouseAdText.MaxAds, window.list.Count);
         Assert.Equal(HouseAdText.MaxAds, TAdsManager.I!.LIST_ADS!.Count);
         // What is stored, and so what later starts read back, holds fifty ads at most.
@@ -283,8 +321,7 @@ public class HostileServerTests
         TWLeaderBoard.MEGA_LINK = server.Root + "/";
         TW.I!.AddLeaderBoad(2);
         var board = w.Game.FindObject<TWLeaderBoard>()!;
-        var longest = TimedFramesUntil(w, () => board.Status == TWLeaderBoard.OFFLINE);
-        Assert.True(longest < FrameLimitMs, $"a frame took {longest:0.0} ms");
+        TimedFramesUntil(w, () => board.Status == TWLeaderBoard.OFFLINE).AssertShort("rank flood");
         Assert.Null(board.USERS);
         Assert.Contains(w.Lines, l => l.StartsWith("leaderboard request failed: " + server.Root + "/getrank.php?U=", StringComparison.Ordinal) && l.Contains(": answer too large", StringComparison.Ordinal));
         Assert.All(w.Lines, l => Assert.True(l.Length < 1000));

@@ -64,7 +64,11 @@ public class HeroManager : Behaviour
         CURRENT_HERO_INDEX = Rand.Range(0, placed.Count);
         MY_HERO = placed[CURRENT_HERO_INDEX];
         MY_HERO.is_contoller_hero = true;
-        if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+        if (SkillButtons.I)
+        {
+            SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+            SkillButtons.I.ShowCooldowns(MY_HERO);
+        }
         UpdateEXPBar();
     }
 
@@ -180,7 +184,11 @@ public class HeroManager : Behaviour
             if (MY_HERO is not null) MY_HERO.is_contoller_hero = false;
             MY_HERO = HEROES[CURRENT_HERO_INDEX];
             MY_HERO.is_contoller_hero = true;
-            if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+            if (SkillButtons.I)
+            {
+                SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+                SkillButtons.I.ShowCooldowns(MY_HERO);
+            }
             UpdateEXPBar();
         }
         else

@@ -181,7 +181,9 @@ public class EnemyManager : Behaviour
         var groundIndex = is_bossing ? 1 : 0;
         var centre = grounds.Length > groundIndex && grounds[groundIndex] ? grounds[groundIndex].position.X : 0f;
         var half = BattleHooks.WIDTH_HALF;
-        var pos = new Vector3(centre + 0.9f * Rand.Range(-half, half), info ? info!.Y : 0f, 0);
+        var x = centre + 0.9f * Rand.Range(-half, half);
+        if (info) x = info!.ClampSpawn(x);
+        var pos = new Vector3(x, info ? info!.Y : 0f, 0);
 
         BattleHooks.Sound("monsterout");
         var hero = go.GetComponent<Hero>();

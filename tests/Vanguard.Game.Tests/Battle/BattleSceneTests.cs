@@ -308,4 +308,24 @@ public class WaveTests
         Assert.Equal(1, kit.Sounds.Count(s => s == "win"));
         Assert.Equal(coins, GamePlay.I.ADDING_COIN2);
     }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(28f)]
+    public void ABossCheckpointTheHeroHasPassedComesAheadOfItOrUnderItsFeet(float heroX)
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);
+        kit.TouchCheckpoint();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count == 4, 120));
+        kit.MyHero.transform.position = new Vector3(heroX, BattleKit.GroundTop, 0);
+        kit.KillMonsters();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.is_bossing, 60));
+        var cp = Map.I.MAP_INFO!.CHECK_POINTS[1];
+        var ahead = cp && cp.transform.position.X > heroX;
+        Assert.True(ahead || EnemyManager.I.is_hited_checkpoint || kit.Game.StepUntil(() => EnemyManager.I.is_hited_checkpoint, 3),
+            $"checkpoint at {cp.transform.position.X} behind the hero at {heroX}");
+        HeroManager.I.OnRightEnter();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.is_hited_checkpoint, 120), "walking right never reaches the boss checkpoint");
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count > 0, 120), "no boss wave came");
+    }
 }

@@ -328,4 +328,22 @@ public class WaveTests
         Assert.True(kit.Game.StepUntil(() => EnemyManager.I.is_hited_checkpoint, 120), "walking right never reaches the boss checkpoint");
         Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count > 0, 120), "no boss wave came");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MonstersScatteredWiderThanTheStageAppearInsideIt(bool boss)
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);
+        BattleHooks.WidthHalf = () => 40f;
+        if (boss) EnemyManager.I.Endwave0();
+        kit.Game.Step();
+        var (left, right) = CameraManager.I.StageLimits;
+        for (var i = 0; i < 40; i++)
+        {
+            var m = EnemyManager.I.AddAMonster("2001", 1, false)!;
+            Assert.InRange(m.transform.position.X, left, right);
+        }
+        Assert.Equal(boss ? 16f : 4f, CameraManager.I.MAX_X);
+    }
 }

@@ -118,6 +118,21 @@ public class ShippedFieldTests
     }
 
     [Theory]
+    [MemberData(nameof(Windows))]
+    public void ADamagePopupAppearsOverTheFighter(int width, int height)
+    {
+        using var field = new Field(width, height);
+        var hero = HeroManager.I.MY_HERO!;
+        var at = hero.HEARTBAR!.transform.position;
+        var popup = TextPopupManager.I.AddAtext(57, 1, at)!;
+        field.Game.Step();
+        var r = ((RectTransform)popup.transform).screenRect;
+        var want = field.Cam.WorldToPixel(at);
+        Assert.Equal(want.X, r.X + r.Width / 2, 0);
+        Assert.Equal(want.Y, r.Y + r.Height / 2, 0);
+    }
+
+    [Theory]
     [InlineData(854, 480)]
     [InlineData(1280, 540)]
     [InlineData(700, 600)]

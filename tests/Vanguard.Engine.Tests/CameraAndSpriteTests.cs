@@ -46,6 +46,26 @@ public class CameraAndSpriteTests : EngineTest
         Assert.Equal(80f, cam.pixelsPerUnit);
     }
 
+    [Theory]
+    [InlineData(700, 600, 14.222222f)]   // narrower than the least aspect: the width is kept
+    [InlineData(640, 480, 14.222222f)]
+    [InlineData(854, 480, 14.233333f)]   // wider: the height is kept, as without a least aspect
+    [InlineData(1280, 540, 18.962963f)]
+    public void A_least_aspect_keeps_the_visible_width_on_narrow_screens(int width, int height, float visibleWidth)
+    {
+        var cam = BattleCamera();
+        cam.minAspect = 16f / 9f;
+        EngineLoop.Step(new InputState(), width, height);
+        var (left, _, w, h) = cam.visibleWorld;
+        Assert.Equal(visibleWidth, w, 3);
+        Assert.Equal(w * height / width, h, 3);
+        Assert.Equal(-w / 2, left, 3);
+        Assert.Equal(width / w, cam.pixelsPerUnit, 3);
+        Assert.Equal(new Vector2(width, height / 2f), cam.WorldToPixel(new Vector3(w / 2, 0, 0)));
+        cam.orthographicSize = 2;
+        Assert.Equal(visibleWidth / 2, cam.visibleWorld.width, 3);
+    }
+
     [Fact]
     public void Moving_and_zooming_the_camera_moves_what_is_drawn()
     {

@@ -182,8 +182,26 @@ def ground(n, w=96, h=48):
     return c
 
 
+def soil(n, w=96, h=288):
+    """What lies under a ground strip: its darkest soil, 9.6 units deep and tiling sideways, so
+    no view of the camera reaches the map's lower end."""
+    th = THEMES[n]
+    rng = random.Random(3000 + n)
+    c = Canvas(w, h)
+    deep = shade(th["soil"], 0.6)
+    for y in range(h):
+        for x in range(w):
+            c.set_raw(x, y, deep if (x * 7 + y * 13) % 29 else shade(deep, 0.85))
+    for _ in range(40):
+        x, y = rng.randrange(w - 3), rng.randrange(h - 3)
+        c.fill_px(x, y, x + 3, y + 2, shade(deep, 1.15))
+        c.fill_px(x, y + 2, x + 3, y + 3, shade(deep, 0.75))
+    return c
+
+
 def generate(out):
     for n in THEMES:
         out.write("maps/map%d" % n, background(n))
     for num, n in GROUNDS.items():
         out.write("maps/ground_%d" % num, ground(n), pivot=(0.5, 1.0))
+        out.write("maps/soil_%d" % num, soil(n), pivot=(0.5, 1.0))

@@ -438,6 +438,42 @@ def ground_ring(col, boss=False):
     return c
 
 
+def control_ring(col):
+    """The controlled hero's ring: wider than a teammate's, two bright bands, told apart at a glance."""
+    c = Canvas(52, 16)
+    outer = Canvas(52, 16)
+    outer.origin(26, 8)
+    outer.ellipse(0, 0, 25, 7.5, col)
+    mid = Canvas(52, 16)
+    mid.origin(26, 8)
+    mid.ellipse(0, 0, 22.5, 6.2, col)
+    inner = Canvas(52, 16)
+    inner.origin(26, 8)
+    inner.ellipse(0, 0, 20.5, 5.2, col)
+    hole = Canvas(52, 16)
+    hole.origin(26, 8)
+    hole.ellipse(0, 0, 18, 4.2, col)
+    for y in range(16):
+        for x in range(52):
+            if outer.get(x, y)[3] and not mid.get(x, y)[3]:
+                c.set_raw(x, y, col)
+            elif inner.get(x, y)[3] and not hole.get(x, y)[3]:
+                c.set_raw(x, y, shade(col, 1.25))
+            elif hole.get(x, y)[3]:
+                c.set_raw(x, y, (col[0], col[1], col[2], 70))
+    return c
+
+
+def control_arrow(col):
+    """A small chevron pointing down at the controlled hero's head."""
+    c = Canvas(12, 10)
+    c.origin(0, 10)
+    c.poly([(0.5, 9.5), (11.5, 9.5), (6, 1.5)], col)
+    c.poly([(2.5, 8.5), (9.5, 8.5), (6, 4)], shade(col, 1.3))
+    c.outline(OUT)
+    return c
+
+
 def drop_coin(r):
     n = 2 * r + 2
     c = Canvas(n, n)
@@ -471,6 +507,8 @@ def battle(out):
     out.write(b + "ring_hero", ground_ring(rgb("#4ab8ff")))
     out.write(b + "ring_master", ground_ring(rgb("#ffb03a")))
     out.write(b + "ring_boss", ground_ring(rgb("#ff3a3a"), boss=True))
+    out.write(b + "ring_control", control_ring(rgb("#ffe04a")))
+    out.write(b + "control_arrow", control_arrow(rgb("#ffe04a")), pivot=(0.5, 0.0))
     for i, r in enumerate((3, 4, 5, 6)):
         out.write(b + "coin%d" % i, drop_coin(r))
     out.write(b + "checkpoint", checkpoint(), pivot=(0.5, 4 / 70.0))

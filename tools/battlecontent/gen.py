@@ -33,7 +33,14 @@ CAM_LEFT, CAM_RIGHT, CAM_BOSS = 0.0, 8.0, 24.0
 GROUND0_X, GROUND0_W = 4.0, 24.0      # -8 .. 16: the normal stage
 GROUND1_X, GROUND1_W = 24.0, 16.0     # 16 .. 32: the boss area
 CHECK0_X, CHECK1_X = 1.0, 16.5
-WALL_LEFT, WALL_RIGHT = -7.6, 31.6
+WALL_LEFT, WALL_RIGHT = -7.4, 31.6
+# The camera never shows a view narrower than 16:9: a taller window sees more sky and soil instead.
+CAM_MIN_ASPECT = 16 / 9
+# The ground art reaches past every view the camera can take: sideways for windows up to about
+# 3.5:1, down for the lowest camera height (a zoom above a fallen fighter) on windows down to 1:1.
+TILES_LEFT, TILES_RIGHT, SOIL_DEPTH = -16.4, 40.6, 9.6
+# Canvas units the buttons of the lower right corner take from the screen's right edge.
+RIGHT_BUTTONS = 224
 
 
 def rnd(v):
@@ -483,17 +490,22 @@ def levelup():
 # ---------------------------------------------------------------- maps
 
 def map_template(n):
-    tile = f"maps/ground_{n}"
+    ground_pic, soil_pic = f"maps/ground_{n}", f"maps/soil_{n}"
     tiles = []
-    x = WALL_LEFT - 1.6
-    while x < WALL_RIGHT + 3.2:
-        # two rows, so the strip reaches the bottom of the view; the top row is the walking surface
-        for row, top in enumerate((GROUND_TOP, GROUND_TOP - 1.6)):
+    # the ground strip (1.6 deep) and one deep soil piece under it (9.6 deep); the soil covers the
+    # strip's last rows, so no seam shows between them at any scale
+    rows = [GROUND_TOP, GROUND_TOP - 1.5]
+    x = TILES_LEFT
+    while x < TILES_RIGHT:
+        # the top row is the walking surface; the soil under it goes down past the lowest view
+        for row, top in enumerate(rows):
+            pic = ground_pic if row == 0 else soil_pic
             node = {"name": f"t{len(tiles)}", "transform": {"position": [rnd(x), rnd(top), 0]}}
-            node["sprite"] = {"sprite": tile, "sortingOrder": ORDER_TILES - row} if exists(tile) else \
-                {"size": [3.2, 1.6], "color": "#5A4630FF", "sortingOrder": ORDER_TILES - row}
-            if not exists(tile):
-                node["transform"]["position"][1] = rnd(top - 0.8)
+            depth = 1.6 if row == 0 else SOIL_DEPTH
+            node["sprite"] = {"sprite": pic, "sortingOrder": ORDER_TILES + row} if exists(pic) else \
+                {"size": [3.2, depth], "color": "#5A4630FF" if row == 0 else "#3A2C1EFF", "sortingOrder": ORDER_TILES + row}
+            if not exists(pic):
+                node["transform"]["position"][1] = rnd(top - depth / 2)
             tiles.append(node)
         x += 3.2
     gy = GROUND_TOP - GROUND_DEPTH / 2
@@ -517,6 +529,7 @@ def map_template(n):
             "POINTS": [{"ref": "Points/Left"}, {"ref": "Points/Right"}, {"ref": "Points/BossRight"}],
             "COLLIDER_GROUND": [{"ref": "Ground0"}, {"ref": "Ground1"}],
             "CHECK_POINTS": [{"ref": "CheckPoint0"}, {"ref": "CheckPoint1"}],
+            "STAGE_WALL": {"ref": "WallStage"},
         }},
         "children": [
             {"name": "Points", "children": [
@@ -529,6 +542,9 @@ def map_template(n):
             # the ends of the field keep fighters in sight of the camera
             {"name": "WallLeft", "transform": {"position": [WALL_LEFT, 0, 0]}, "collider": {"size": [0.6, 12]}},
             {"name": "WallRight", "transform": {"position": [WALL_RIGHT, 0, 0]}, "collider": {"size": [0.6, 12]}},
+            # the stage's right end: the camera moves it to the right end of what it can show
+            {"name": "WallStage", "transform": {"position": [rnd(CAM_RIGHT + 8 * CAM_MIN_ASPECT / 2 - RIGHT_BUTTONS / 60 + 0.3), 0, 0]},
+             "collider": {"size": [0.6, 12]}},
             checkpoint("CheckPoint0", CHECK0_X),
             checkpoint("CheckPoint1", CHECK1_X),
             {"name": "Tiles", "children": tiles},
@@ -551,6 +567,24 @@ def health_bar(team):
                 {"name": "back", "transform": {"position": [0, 0.25, 0]}, "sprite": spr(back, "#201010C0", ORDER_BAR)},
                 {"name": "fill", "transform": {"position": [0, 0.25, 0]},
                  "sprite": spr(fill, "#40D060FF" if team == 0 else "#E04040FF", ORDER_BAR + 1)},
+            ]}
+
+
+def control_mark():
+    """Marks the controlled hero: a bright ring at the feet and a chevron over the health bar.
+    The party manager moves it to whoever takes control and puts its two parts at the feet and the head."""
+    ring_pic, arrow_pic = "Images/battle/ring_control", "Images/battle/control_arrow"
+    ring_spr = {"sprite": ring_pic, "sortingOrder": ORDER_RING + 1} if exists(ring_pic) else \
+        {"size": [1.7, 0.35], "color": "#FFE04AC0", "sortingOrder": ORDER_RING + 1}
+    arrow_spr = {"sprite": arrow_pic, "sortingOrder": ORDER_BAR + 2} if exists(arrow_pic) else \
+        {"size": [0.4, 0.3], "color": "#FFE04AFF", "sortingOrder": ORDER_BAR + 2}
+    return {"name": "ControlMark",
+            "animator": {"state": "bob", "states": {"bob": {"length": 1.0, "loop": True, "tracks": [
+                {"type": "position", "path": "Head/arrow", "keys": [[0, 0, 0], [0.5, 0, 0.12], [1.0, 0, 0]]},
+                {"type": "alpha", "path": "Feet/ring", "keys": [[0, 1], [0.5, 0.7], [1.0, 1]]}]}}},
+            "children": [
+                {"name": "Feet", "children": [{"name": "ring", "sprite": ring_spr}]},
+                {"name": "Head", "children": [{"name": "arrow", "sprite": arrow_spr}]},
             ]}
 
 
@@ -597,8 +631,8 @@ def ui_button(name, anchor, pos, size, pic, method, key, hold=False, release=Non
             "image": {"sprite": pic, "color": "#FFFFFFE0"} if exists(pic) else {"color": "#30405080"},
             "button": b}
     if label:
-        # the key hint sits on the side away from the screen's edge
-        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 0 if top else 1], "pivot": [0.5, 1 if top else 0],
+        # the key hint sits on the rim nearest the screen's edge, clear of the field above the buttons
+        node["children"] = [{"name": "Key", "rect": {"anchor": [0.5, 1 if top else 0], "pivot": [0.5, 0.5],
                                                      "size": [60, 18], "pos": [0, 0]},
                              "text": {"text": label, "size": 13, "align": "MiddleCenter", "color": "#F5EBD0C0", "raycast": False}}]
     return node
@@ -646,8 +680,9 @@ def scene():
             {"name": "GamePlay", "components": {"GamePlay": {
                 "gogo": {"ref": "/Canvas/Gogo"}, "CAMERA": {"ref": "/Main Camera", "component": "Camera"}}}},
             {"name": "Main Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]},
-             "camera": {"orthographicSize": 4, "backgroundColor": "#1B2433FF"},
-             "components": {"CameraManager": {"SPRITE": {"ref": "Background", "component": "SpriteRenderer"}}},
+             "camera": {"orthographicSize": 4, "backgroundColor": "#1B2433FF", "minAspect": rnd(CAM_MIN_ASPECT)},
+             "components": {"CameraManager": {"SPRITE": {"ref": "Background", "component": "SpriteRenderer"},
+                                              "RIGHT_BUTTONS": RIGHT_BUTTONS}},
              "children": [{"name": "Background", "transform": {"position": [0, 0, 10]},
                            "sprite": {"sprite": "maps/map0", "sortingOrder": -100} if exists("maps/map0") else
                            {"size": [16, 8], "color": "#2C3E5CFF", "sortingOrder": -100}}]},
@@ -668,6 +703,7 @@ def scene():
                 "DROPITEMMANAGER": {"ref": "/DropItemManager", "component": "DropItemManager"},
                 "MAP": {"ref": "/Map", "component": "Map"}}}},
             {"name": "HeroManager", "components": {"HeroManager": {
+                "MARK_CONTROLLED": {"res": "battle/ControlMark"},
                 "IMAGE_EXP": {"ref": "/Canvas/Exp/Fill", "component": "Image"},
                 "g_button_switch": {"ref": "/Canvas/Controls/Switch"}}}},
             {"name": "Canvas", "canvas": {}, "children": [
@@ -769,6 +805,7 @@ def main():
     write("battle/CircleMaster", ring("CircleMaster", "Images/battle/ring_master", "#FFB03080"))
     write("battle/CircleBoss", ring("CircleBoss", "Images/battle/ring_boss", "#FF303090"))
     write("battle/DropItem", drop_item())
+    write("battle/ControlMark", control_mark())
     write("scenes/GamePlay", scene())
     print(f"wrote {len(chars)} fighters, {len(written)} skill objects and projectiles, {len(hits) + 3} effects, "
           f"{len(tables.map_numbers())} maps, the scene and its pieces")

@@ -17,6 +17,11 @@ public class Camera : Behaviour
     public bool clearWithColor = true;
     /// <summary>Cameras draw in ascending depth; the main camera is the one tagged "MainCamera", else the first enabled one.</summary>
     public float depth;
+    /// <summary>
+    /// The narrowest view, as width over height (0: none). On a screen narrower than this the
+    /// camera keeps this width and shows more height instead, so a side-view field never loses its ends.
+    /// </summary>
+    public float minAspect;
 
     public override void OnEnable() => Enabled.Add(this);
     public override void OnDisable() => Enabled.Remove(this);
@@ -43,7 +48,16 @@ public class Camera : Behaviour
     public float aspect => Screen.width / (float)Screen.height;
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float pixelsPerUnit => Screen.height / (2f * MathF.Max(1e-4f, orthographicSize));
+    public float pixelsPerUnit
+    {
+        get
+        {
+            var size = MathF.Max(1e-4f, orthographicSize);
+            var k = Screen.height / (2f * size);
+            if (minAspect > 0 && aspect < minAspect) k = Screen.width / (2f * size * minAspect);
+            return k;
+        }
+    }
 
     /// <summary>World to pixels, origin top-left, y down (drawing space).</summary>
     public Vector2 WorldToPixel(Vector3 world)
@@ -80,8 +94,9 @@ public class Camera : Behaviour
         get
         {
             var c = transform.position;
-            var h = orthographicSize * 2f;
-            var w = h * aspect;
+            var k = pixelsPerUnit;
+            var w = Screen.width / k;
+            var h = Screen.height / k;
             return (c.X - w / 2, c.Y - h / 2, w, h);
         }
     }

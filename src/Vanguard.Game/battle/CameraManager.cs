@@ -1,9 +1,13 @@
+using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Game.battle;
 
-/// <summary>Follows the controlled hero sideways between the map's limits.</summary>
+/// <summary>
+/// Follows the controlled hero sideways between the map's limits, keeps the background over the
+/// whole view whatever the window's shape, and keeps the stage's right end where the camera can show it.
+/// </summary>
 public class CameraManager : Behaviour
 {
     public static CameraManager I = null!;
@@ -11,6 +15,14 @@ public class CameraManager : Behaviour
     public float MAX_X;
     public SpriteRenderer? SPRITE;
     public float d;
+    /// <summary>Canvas units that the buttons in the lower right corner take from the right edge; set in the scene.</summary>
+    public float RIGHT_BUTTONS;
+
+    /// <summary>The battle camera's size between zooms.</summary>
+    public const float RestingSize = 4f;
+
+    /// <summary>Height of the canvas's reference: canvas units scale with the screen's height.</summary>
+    private const float CanvasHeight = 480f;
 
     public override void Awake() => I = this;
 
@@ -21,14 +33,19 @@ public class CameraManager : Behaviour
         {
             Debug.LogWarning("CameraManager: the map has no camera limits; the camera stays where it is.");
             MIN_X = MAX_X = transform.position.X;
-            return;
         }
-        MIN_X = points[0].position.X;
-        MAX_X = points[1].position.X;
+        else
+        {
+            MIN_X = points[0].position.X;
+            MAX_X = points[1].position.X;
+        }
+        FitView();
     }
 
     public override void Update()
     {
+        // The window may change shape at any time.
+        FitView();
         var hm = HeroManager.I;
         if (!hm || !hm.MY_HERO) return;
         if (GamePlay.I && GamePlay.I.is_move_cam_slow) return;
@@ -44,5 +61,55 @@ public class CameraManager : Behaviour
         var points = Map.I ? Map.I.MAP_INFO?.POINTS : null;
         if (points is null || points.Length < 3 || !points[2]) return;
         MAX_X = points[2].position.X;
+        FitView();
+    }
+
+    private Camera? Cam => GetComponent<Camera>() ?? (GamePlay.I && GamePlay.I.CAMERA ? GamePlay.I.CAMERA : Camera.main);
+
+    /// <summary>Width and height the camera shows at its resting size, in world units.</summary>
+    public Vector2 RestingView
+    {
+        get
+        {
+            var cam = Cam;
+            if (!cam) return new Vector2(2 * RestingSize * 16f / 9f, 2 * RestingSize);
+            var (_, _, w, h) = cam!.visibleWorld;
+            var k = RestingSize / MathF.Max(1e-4f, cam.orthographicSize);
+            return new Vector2(w * k, h * k);
+        }
+    }
+
+    /// <summary>
+    /// Where fighters may stand: from the left end of the view at the left limit to the right end
+    /// of the view at the right limit, short of the buttons in the lower right corner.
+    /// </summary>
+    public (float left, float right) StageLimits
+    {
+        get
+        {
+            var view = RestingView;
+            var half = view.X / 2;
+            var buttons = Screen.width > 0 ? RIGHT_BUTTONS * (Screen.height / CanvasHeight) * view.X / Screen.width : 0f;
+            return (MIN_X - half, MAX_X + half - buttons);
+        }
+    }
+
+    private void FitView()
+    {
+        var view = RestingView;
+        if (SPRITE && SPRITE!.sprite is not null)
+        {
+            // Cover the whole view: a wide or tall window shows no bare edges around the picture.
+            var size = SPRITE.sprite.size;
+            var s = MathF.Max(1f, MathF.Max(view.X / MathF.Max(1e-4f, size.X), view.Y / MathF.Max(1e-4f, size.Y)));
+            var scale = new Vector3(s, s, 1);
+            if (SPRITE.transform.localScale != scale) SPRITE.transform.localScale = scale;
+        }
+        var info = Map.I ? Map.I.MAP_INFO : null;
+        if (info)
+        {
+            var (left, right) = StageLimits;
+            info!.SetStageLimits(left, right);
+        }
     }
 }

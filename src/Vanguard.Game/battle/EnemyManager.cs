@@ -27,6 +27,12 @@ public class EnemyManager : Behaviour
 
     public const int DefaultStage = 4021;
 
+    // Waves still placing their monsters: the field is not clear while one of them runs.
+    private int _spawning;
+
+    /// <summary>Some wave is still placing its monsters.</summary>
+    public bool IsSpawning => _spawning > 0;
+
     public override void Awake()
     {
         I = this;
@@ -71,10 +77,15 @@ public class EnemyManager : Behaviour
             {
                 AddWave(MONSTER.Pop());
             }
+            else if (IsSpawning)
+            {
+                // The last wave is still coming: the stage is not over until it has placed everyone.
+            }
             else if (is_bossing)
             {
+                // A lost battle cannot be won, but a revived party still can: keep checking until it is.
                 if (GamePlay.I) GamePlay.I.Win();
-                yield break;
+                if (!GamePlay.I || GamePlay.I.IS_WIN) yield break;
             }
             else
             {
@@ -105,10 +116,19 @@ public class EnemyManager : Behaviour
         var entries = wave.monster.Split(';');
         var last = is_bossing && MONSTER.Count == 0;
         var bossIndex = last ? BossIndex(entries) : 0;
-        for (var i = 0; i < entries.Length; i++)
+        _spawning++;
+        try
         {
-            AddAMonster(entries[i], quai_level, is_bossing && MONSTER.Count == 0 && i == bossIndex && last);
-            yield return new WaitForSeconds(0.2f);
+            for (var i = 0; i < entries.Length; i++)
+            {
+                AddAMonster(entries[i], quai_level, is_bossing && MONSTER.Count == 0 && i == bossIndex && last);
+                yield return new WaitForSeconds(0.2f);
+            }
+        }
+        finally
+        {
+            // Also when the routine is stopped (the win stops them all).
+            _spawning--;
         }
     }
 
@@ -161,7 +181,9 @@ public class EnemyManager : Behaviour
         var groundIndex = is_bossing ? 1 : 0;
         var centre = grounds.Length > groundIndex && grounds[groundIndex] ? grounds[groundIndex].position.X : 0f;
         var half = BattleHooks.WIDTH_HALF;
-        var pos = new Vector3(centre + 0.9f * Rand.Range(-half, half), info ? info!.Y : 0f, 0);
+        var x = centre + 0.9f * Rand.Range(-half, half);
+        if (info) x = info!.ClampSpawn(x);
+        var pos = new Vector3(x, info ? info!.Y : 0f, 0);
 
         BattleHooks.Sound("monsterout");
         var hero = go.GetComponent<Hero>();

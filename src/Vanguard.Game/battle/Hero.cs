@@ -52,6 +52,11 @@ public class Hero : Behaviour
     private float hp_minus;
     private Coroutine? ie_setinvisible_fnc;
     private Coroutine? ie_stun_fnc;
+    // When each slot's cooldown ends and how long it is, so the skill buttons can show any hero's
+    // cooldowns the moment it takes control; and which slots its own countdown is drawing.
+    private readonly float[] cooldown_ready_at = new float[4];
+    private readonly float[] cooldown_length = new float[4];
+    private readonly bool[] cooldown_drawn = new bool[4];
 
     public static readonly Vector3 euler_right = new(0, 0, 0);
     public static readonly Vector3 euler_left = new(0, -180, 0);
@@ -236,8 +241,29 @@ public class Hero : Behaviour
 
     public void TryToSkill(qd_skill? QD_SKILL, int skill_index) => Attack_Skill_(QD_SKILL, skill_index);
 
+    /// <summary>Seconds of cooldown left in a slot; 0 when the slot is ready.</summary>
+    public float CooldownLeft(int skill_index) =>
+        skill_index < 0 || skill_index >= SKILL_AVAILABLE.Length || SKILL_AVAILABLE[skill_index]
+            ? 0f
+            : MathF.Max(0f, cooldown_ready_at[skill_index] - Time.time);
+
+    /// <summary>The whole cooldown of the skill last cast from a slot.</summary>
+    public float CooldownLength(int skill_index) =>
+        skill_index >= 0 && skill_index < cooldown_length.Length ? cooldown_length[skill_index] : 0f;
+
+    /// <summary>This hero's own countdown is drawing the slot's button.</summary>
+    public bool DrawsCooldown(int skill_index) =>
+        skill_index >= 0 && skill_index < cooldown_drawn.Length && cooldown_drawn[skill_index];
+
+    private void NoteCooldown(qd_skill QD_SKILL, int skill_index)
+    {
+        cooldown_ready_at[skill_index] = Time.time + QD_SKILL.cd;
+        cooldown_length[skill_index] = QD_SKILL.cd;
+    }
+
     private IEnumerator skill_countdown_thread(qd_skill QD_SKILL, int skill_index)
     {
+        NoteCooldown(QD_SKILL, skill_index);
         SKILL_AVAILABLE[skill_index] = false;
         yield return new WaitForSeconds(QD_SKILL.cd);
         SKILL_AVAILABLE[skill_index] = true;
@@ -248,20 +274,36 @@ public class Hero : Behaviour
         var buttons = SkillButtons.I;
         var blur = buttons ? At(buttons.IMAGE_BLUR, skill_index) : null;
         var text = buttons ? At(buttons.TEXT_TIME, skill_index) : null;
-        if (blur) blur!.fillAmount = 1;
-        if (text) text!.text = QD_SKILL.cd.ToString(CultureInfo.InvariantCulture);
-        SKILL_AVAILABLE[skill_index] = false;
-        var t = QD_SKILL.cd;
-        while (t > 0)
+        // The buttons belong to whoever is controlled now: after a switch or this hero's death
+        // the countdown goes on but draws nothing, and the buttons show the new hero's state.
+        bool Drawing() => is_contoller_hero && !is_dead;
+        NoteCooldown(QD_SKILL, skill_index);
+        cooldown_drawn[skill_index] = true;
+        try
         {
-            yield return new WaitForSeconds(0.1f);
-            t -= 0.1f;
-            if (blur) blur!.fillAmount = QD_SKILL.cd > 0 ? t / QD_SKILL.cd : 0;
-            if (text) text!.text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}", t);
+            if (blur) blur!.fillAmount = 1;
+            if (text) text!.text = QD_SKILL.cd.ToString(CultureInfo.InvariantCulture);
+            SKILL_AVAILABLE[skill_index] = false;
+            var t = QD_SKILL.cd;
+            while (t > 0)
+            {
+                yield return new WaitForSeconds(0.1f);
+                t -= 0.1f;
+                if (!Drawing()) continue;
+                if (blur) blur!.fillAmount = QD_SKILL.cd > 0 ? t / QD_SKILL.cd : 0;
+                if (text) text!.text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}", t);
+            }
+            SKILL_AVAILABLE[skill_index] = true;
+            if (Drawing())
+            {
+                if (blur) blur!.fillAmount = 0;
+                if (text) text!.text = "";
+            }
         }
-        SKILL_AVAILABLE[skill_index] = true;
-        if (blur) blur!.fillAmount = 0;
-        if (text) text!.text = "";
+        finally
+        {
+            cooldown_drawn[skill_index] = false;
+        }
     }
 
     private static T? At<T>(T?[]? array, int i) where T : class =>

@@ -22,6 +22,9 @@ public class HeroManager : Behaviour
     public int CURRENT_HERO_INDEX;
     public bool is_left;
     public bool is_right;
+    /// <summary>Template of the mark that tells the controlled hero apart; set in the scene.</summary>
+    public GameObject? MARK_CONTROLLED;
+    private GameObject? _mark;
 
     public override void Awake()
     {
@@ -64,8 +67,36 @@ public class HeroManager : Behaviour
         CURRENT_HERO_INDEX = Rand.Range(0, placed.Count);
         MY_HERO = placed[CURRENT_HERO_INDEX];
         MY_HERO.is_contoller_hero = true;
-        if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+        if (SkillButtons.I)
+        {
+            SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+            SkillButtons.I.ShowCooldowns(MY_HERO);
+        }
+        MarkControlled(MY_HERO);
         UpdateEXPBar();
+    }
+
+    /// <summary>Moves the mark to the controlled hero: a ring at its feet and a pointer over its head.</summary>
+    private void MarkControlled(Hero? hero)
+    {
+        if (!MARK_CONTROLLED) return;
+        if (!hero || hero!.is_dead)
+        {
+            if (_mark) _mark!.SetActive(false);
+            return;
+        }
+        if (!_mark) _mark = Instantiate(MARK_CONTROLLED!, hero.transform);
+        _mark!.transform.SetParent(hero.transform, false);
+        _mark.transform.localPosition = Vector3.Zero;
+        _mark.transform.localScale = Vector3.One;
+        _mark.SetActive(true);
+        var box = hero.BOXCOLLIDER2D ?? hero.GetComponent<Vanguard.Engine.Physics.BoxCollider2D>();
+        var feet = box is null ? 0f : box.offset.Y - box.size.Y / 2f;
+        var head = box is null ? 1.5f : box.offset.Y + box.size.Y / 2f + 0.55f;
+        var f = _mark.transform.Find("Feet");
+        if (f is not null) f.localPosition = new Vector3(0, feet, 0);
+        var h = _mark.transform.Find("Head");
+        if (h is not null) h.localPosition = new Vector3(0, head, 0);
     }
 
     public Hero? AddHero(SaveHero SAVEHERO)
@@ -180,11 +211,17 @@ public class HeroManager : Behaviour
             if (MY_HERO is not null) MY_HERO.is_contoller_hero = false;
             MY_HERO = HEROES[CURRENT_HERO_INDEX];
             MY_HERO.is_contoller_hero = true;
-            if (SkillButtons.I) SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+            if (SkillButtons.I)
+            {
+                SkillButtons.I.Init(MY_HERO.QD_SKILLS);
+                SkillButtons.I.ShowCooldowns(MY_HERO);
+            }
+            MarkControlled(MY_HERO);
             UpdateEXPBar();
         }
         else
         {
+            MarkControlled(null);
             if (GamePlay.I)
             {
                 GamePlay.I.SetZoomCamera(hero_just_die.transform.position);

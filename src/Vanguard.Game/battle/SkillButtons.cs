@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
@@ -14,6 +15,38 @@ public class SkillButtons : Behaviour
     public Text?[] TEXT_TIME = new Text?[4];
 
     public override void Awake() => I = this;
+
+    public override void Update()
+    {
+        var hero = HeroManager.I ? HeroManager.I.MY_HERO : null;
+        if (!hero || hero!.is_dead) return;
+        for (var k = 0; k < 4; k++)
+            if (!hero.DrawsCooldown(k)) ShowSlot(hero, k);
+    }
+
+    /// <summary>Every button at once shows the given hero's cooldowns (called when control passes).</summary>
+    public void ShowCooldowns(Hero hero)
+    {
+        for (var k = 0; k < 4; k++) ShowSlot(hero, k);
+    }
+
+    private void ShowSlot(Hero hero, int k)
+    {
+        var blur = k < IMAGE_BLUR.Length ? IMAGE_BLUR[k] : null;
+        var text = k < TEXT_TIME.Length ? TEXT_TIME[k] : null;
+        var left = hero.CooldownLeft(k);
+        var length = hero.CooldownLength(k);
+        // In the countdown's own steps: tenths of a second, rounded up.
+        var shown = MathF.Ceiling(left * 10f - 1e-3f) / 10f;
+        if (shown <= 0)
+        {
+            if (blur && blur!.fillAmount != 0) blur.fillAmount = 0;
+            if (text && text!.text != "") text.text = "";
+            return;
+        }
+        if (blur) blur!.fillAmount = length > 0 ? Math.Min(1f, left / length) : 0;
+        if (text) text!.text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}", shown);
+    }
 
     public void Init(qd_skill?[] skills)
     {

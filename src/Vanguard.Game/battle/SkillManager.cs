@@ -33,29 +33,38 @@ public class SkillManager : Behaviour
             body.velocity += new Vector2(HERO.is_right ? QD_SKILL.move_x : -QD_SKILL.move_x, QD_SKILL.move_y);
 
         var template = Resources.Load<GameObject>("EffupHero/" + QD_SKILL.prefap);
+        GameObject? go = null;
+        Skill? skill = null;
         if (template is null)
         {
+            // Nothing to show or to hit with, but the lock (which also releases the caster),
+            // the healing and the shake still belong to the cast.
             Debug.LogWarning("SkillManager: skill template EffupHero/" + QD_SKILL.prefap + " is missing.");
-            // The caster still gets its lock, which is what releases it again.
             HERO.SetLockSkill(QD_SKILL.time_play);
-            yield break;
         }
-        var follow = QD_SKILL.is_folow == 1;
-        var go = Instantiate(template, follow ? HERO.transform : transform);
-        var skill = go.GetComponent<Skill>() ?? go.AddComponent<Skill>();
-        Destroy(go, QD_SKILL.time_out);
-        HERO.SetLockSkill(QD_SKILL.time_play);
+        else
+        {
+            var follow = QD_SKILL.is_folow == 1;
+            go = Instantiate(template, follow ? HERO.transform : transform);
+            skill = go.GetComponent<Skill>() ?? go.AddComponent<Skill>();
+            Destroy(go, QD_SKILL.time_out);
+            HERO.SetLockSkill(QD_SKILL.time_play);
 
-        go.transform.position = HERO.transform.position;
-        go.transform.localScale = follow ? Vector3.One : HERO.transform.localScale;
-        go.transform.eulerAngles = HERO.MY_BODY ? HERO.MY_BODY!.transform.eulerAngles : Vector3.Zero;
-        skill.Init(HERO, QD_SKILL, 1);
-        BattleLayers.SetTagLayerActive(go, "skill", LayerMask.NameToLayer("skill" + BattleLayers.Str(HERO.TEAM_ID)));
+            go.transform.position = HERO.transform.position;
+            go.transform.localScale = follow ? Vector3.One : HERO.transform.localScale;
+            go.transform.eulerAngles = HERO.MY_BODY ? HERO.MY_BODY!.transform.eulerAngles : Vector3.Zero;
+            skill.Init(HERO, QD_SKILL, 1);
+            BattleLayers.SetTagLayerActive(go, "skill", LayerMask.NameToLayer("skill" + BattleLayers.Str(HERO.TEAM_ID)));
+        }
 
         if (QD_SKILL.objecttype == 1)
-            StartCoroutine(BuffHP(skill.DAME, Math.Max(QD_SKILL.time_play, 1f), HERO));
+        {
+            var dame = skill is not null ? skill.DAME : Skill.Dame(QD_SKILL.baseattr, HERO.HEROINFO?.ATK ?? 0);
+            StartCoroutine(BuffHP(dame, Math.Max(QD_SKILL.time_play, 1f), HERO));
+        }
         if (QD_SKILL.sake > 0 && GamePlay.I)
             GamePlay.I.SetShake(QD_SKILL.sake, QD_SKILL.sake_time, QD_SKILL.sake_delay);
+        if (go is null || skill is null) yield break;
         var preset = go.GetComponent<SkillPreSetCollider>();
         if (preset is not null) preset.SetCollider(HERO, HERO.TEAM_ID, skill);
         HERO.CURRENT_SKILL = skill;

@@ -28,7 +28,7 @@ public class TextPopupManager : Behaviour
         go.transform.SetParent(transform, true);
         var cam = Camera.main;
         var offset = pos - (cam ? cam!.transform.position : Vector3.Zero);
-        var canvasPos = BattleHooks.Othor2Canvas(offset);
+        var canvasPos = BattleHooks.Othor2Canvas(offset) * ViewFit(cam);
         if (go.transform is RectTransform rt) rt.anchoredPosition = new Vector2(canvasPos.X, canvasPos.Y);
         else go.transform.localPosition = new Vector3(canvasPos.X, canvasPos.Y, 0);
         go.transform.localScale = Vector3.One * scale;
@@ -37,5 +37,16 @@ public class TextPopupManager : Behaviour
         if (text is not null) text.text = number.ToString(CultureInfo.InvariantCulture);
         Destroy(go, Lifetime);
         return go;
+    }
+
+    /// <summary>
+    /// 60 canvas units per world unit hold while the camera shows its height in full; a camera that
+    /// keeps its width on a narrow screen shows more height, and the popups come closer in with it.
+    /// </summary>
+    private static float ViewFit(Camera? cam)
+    {
+        if (!cam) return 1f;
+        var shown = cam!.visibleWorld.height;
+        return shown > 0 ? MathF.Min(1f, 2f * cam.orthographicSize / shown) : 1f;
     }
 }

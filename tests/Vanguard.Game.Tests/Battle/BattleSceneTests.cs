@@ -219,4 +219,131 @@ public class WaveTests
         Assert.Equal(2 * group.coper, GamePlay.I.ADDING_COIN2);
         Assert.True(kit.MyHero.SAVEHERO!.EXP.Get() > exp || kit.MyHero.SAVEHERO.LEVEL.Get() > 1);
     }
+
+    [Fact]
+    public void ABossWaveWhoseMonstersDieAsTheyLandStillPlacesTheBossAndPaysItsDrop()
+    {
+        var table = qd_monster_groupTable.I.VALUE;
+        table["battletest_lateboss"] = new qd_monster_group { id = "battletest_lateboss", monster = "2001;2001;2001;2001;2001;2001;2012", num = "1;1;1;1;1;1;1" };
+        try
+        {
+            using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "battletest_lateboss"), [1001]);
+            EnemyManager.I.is_bossing = true;
+            EnemyManager.I.InitStage();
+            EnemyManager.I.is_hited_checkpoint = true;
+            var bosses = new List<Hero>();
+            // A party that kills each monster in the frame it lands.
+            Assert.True(kit.Game.StepUntil(() =>
+            {
+                bosses.AddRange(EnemyManager.I.ENEMIES.Where(e => e.is_boss));
+                kit.KillMonsters();
+                return GamePlay.I.IS_WIN;
+            }, 600));
+            var boss = Assert.Single(bosses);
+            Assert.Equal(2012, boss.QD_HERO!.id);
+            var stage = EnemyManager.QD_STAGE!;
+            var paid = qd_drop_groupTable.getqd_drop_groupByID(stage.dropboss)!.coper
+                + 6 * qd_drop_groupTable.getqd_drop_groupByID(stage.drop)!.coper;
+            Assert.Equal(paid, GamePlay.I.ADDING_COIN2);
+            Assert.Equal(7, kit.Sounds.Count(s => s == "monsterout"));
+        }
+        finally
+        {
+            table.Remove("battletest_lateboss");
+        }
+    }
+
+    [Fact]
+    public void TheLastNormalWaveFinishesPlacingBeforeTheBossStageOpens()
+    {
+        var table = qd_monster_groupTable.I.VALUE;
+        table["battletest_long"] = new qd_monster_group { id = "battletest_long", monster = "2001;2001;2001;2001;2001;2001;2001", num = "1;1;1;1;1;1;1" };
+        try
+        {
+            RunLongNormalStage();
+        }
+        finally
+        {
+            table.Remove("battletest_long");
+        }
+    }
+
+    private static void RunLongNormalStage()
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("battletest_long", "400b1"), [1001]);
+        kit.TouchCheckpoint();
+        var placed = 0;
+        Assert.True(kit.Game.StepUntil(() =>
+        {
+            placed += EnemyManager.I.ENEMIES.Count;
+            if (EnemyManager.I.ENEMIES.Count > 0) Assert.False(EnemyManager.I.is_bossing);
+            kit.KillMonsters();
+            return EnemyManager.I.is_bossing;
+        }, 600));
+        Assert.Equal(7, placed);
+    }
+
+    [Fact]
+    public void ARevivedPartyThatClearsTheBossStageWinsOnce()
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400a1"), [1001]);
+        EnemyManager.I.is_bossing = true;
+        EnemyManager.I.InitStage();
+        EnemyManager.I.is_hited_checkpoint = true;
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count == 4, 120));
+        kit.MyHero.Die();
+        Assert.True(GamePlay.I.IS_LOSE);
+        // Monsters die after the loss: the boss's death cannot win a lost battle.
+        kit.KillMonsters();
+        Assert.False(GamePlay.I.IS_WIN);
+        Assert.True(kit.Game.StepUntil(() => kit.LoseWindows == 1, 600));
+        var coins = GamePlay.I.ADDING_COIN2;
+        GamePlay.I.Reborn();
+        Assert.False(GamePlay.I.IS_LOSE);
+        Assert.True(kit.Game.StepUntil(() => GamePlay.I.IS_WIN, 120), "the revived party never wins a cleared boss stage");
+        Assert.True(kit.Game.StepUntil(() => kit.WinWindows == 1, 600));
+        kit.Game.Step(300);
+        Assert.Equal(1, kit.WinWindows);
+        Assert.Equal(1, kit.LoseWindows);
+        Assert.Equal(1, kit.Sounds.Count(s => s == "win"));
+        Assert.Equal(coins, GamePlay.I.ADDING_COIN2);
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(28f)]
+    public void ABossCheckpointTheHeroHasPassedComesAheadOfItOrUnderItsFeet(float heroX)
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);
+        kit.TouchCheckpoint();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count == 4, 120));
+        kit.MyHero.transform.position = new Vector3(heroX, BattleKit.GroundTop, 0);
+        kit.KillMonsters();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.is_bossing, 60));
+        var cp = Map.I.MAP_INFO!.CHECK_POINTS[1];
+        var ahead = cp && cp.transform.position.X > heroX;
+        Assert.True(ahead || EnemyManager.I.is_hited_checkpoint || kit.Game.StepUntil(() => EnemyManager.I.is_hited_checkpoint, 3),
+            $"checkpoint at {cp.transform.position.X} behind the hero at {heroX}");
+        HeroManager.I.OnRightEnter();
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.is_hited_checkpoint, 120), "walking right never reaches the boss checkpoint");
+        Assert.True(kit.Game.StepUntil(() => EnemyManager.I.ENEMIES.Count > 0, 120), "no boss wave came");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MonstersScatteredWiderThanTheStageAppearInsideIt(bool boss)
+    {
+        using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);
+        BattleHooks.WidthHalf = () => 40f;
+        if (boss) EnemyManager.I.Endwave0();
+        kit.Game.Step();
+        var (left, right) = CameraManager.I.StageLimits;
+        for (var i = 0; i < 40; i++)
+        {
+            var m = EnemyManager.I.AddAMonster("2001", 1, false)!;
+            Assert.InRange(m.transform.position.X, left, right);
+        }
+        Assert.Equal(boss ? 16f : 4f, CameraManager.I.MAX_X);
+    }
 }

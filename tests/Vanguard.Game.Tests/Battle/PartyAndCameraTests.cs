@@ -29,6 +29,49 @@ public class PartyTests
         Assert.Same(first, kit.MyHero);
     }
 
+    private static (float fill, string text)[] Buttons() =>
+        Enumerable.Range(0, 4).Select(k => (SkillButtons.I.IMAGE_BLUR[k]!.fillAmount, SkillButtons.I.TEXT_TIME[k]!.text)).ToArray();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SkillButtonsShowTheNewlyControlledHerosCooldownsWithinAFrame(bool byDeath)
+    {
+        using var kit = TwoHeroes();
+        var first = kit.MyHero;
+        var other = HeroManager.I.HEROES.Single(h => h != first);
+        HeroManager.I.OnClickQ();
+        other.Attack_Skill_(other.SKILL_W, 1);
+        kit.Game.StepSeconds(1f);
+        Assert.True(Buttons()[0].fill > 0);
+        Assert.Equal(0f, Buttons()[1].fill);
+
+        if (byDeath) first.Die();
+        else HeroManager.I.OnClickSwitch_button();
+        Assert.Same(other, kit.MyHero);
+        kit.Game.Step();
+        var now = Buttons();
+        Assert.Equal((0f, ""), now[0]);
+        Assert.Equal((0f, ""), now[2]);
+        Assert.Equal((0f, ""), now[3]);
+        var left = other.CooldownLeft(1);
+        Assert.InRange(left, other.SKILL_W!.cd - 1.2f, other.SKILL_W.cd - 0.9f);
+        Assert.Equal(left / other.SKILL_W.cd, now[1].fill, 2);
+        Assert.Equal(float.Parse(now[1].text, System.Globalization.CultureInfo.InvariantCulture), left, 0);
+
+        // The countdown goes on for the new hero, and the old one's no longer reaches the buttons.
+        kit.Game.StepSeconds(1f);
+        Assert.True(Buttons()[1].fill < now[1].fill);
+        Assert.NotEqual(now[1].text, Buttons()[1].text);
+        Assert.Equal((0f, ""), Buttons()[0]);
+
+        if (byDeath) return;
+        HeroManager.I.OnClickSwitch_button();
+        Assert.Same(first, kit.MyHero);
+        Assert.Equal(first.CooldownLeft(0) / first.SKILL_Q!.cd, Buttons()[0].fill, 2);
+        Assert.Equal((0f, ""), Buttons()[1]);
+    }
+
     [Fact]
     public void OnlyTheControlledHeroOpensTheCheckpoint()
     {

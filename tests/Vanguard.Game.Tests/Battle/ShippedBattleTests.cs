@@ -13,7 +13,7 @@ public class ShippedBattleTests
     private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Walks to the nearest monster and attacks, casting a skill now and then.</summary>
-    private static void Pilot(HeadlessGame game, int frame)
+    internal static void Pilot(HeadlessGame game, int frame)
     {
         var hm = HeroManager.I;
         var me = hm.MY_HERO;

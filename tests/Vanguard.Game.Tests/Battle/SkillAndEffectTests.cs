@@ -175,6 +175,28 @@ public class SkillCastingTests
     }
 
     [Fact]
+    public void AMissingSkillTemplateStillHealsAndShakes()
+    {
+        using var kit = Battle();
+        var hero = kit.MyHero;
+        var cam = GamePlay.I.CAMERA!;
+        kit.Game.Step(120);
+        var y = cam.transform.position.Y;
+        hero.HEROINFO!.ATK = 100;
+        hero.HEROINFO.HP_MAX = 1_000_000;
+        hero.HEROINFO.HP = 0;
+        var row = Row(prefap: "no_such_skill", objecttype: 1);
+        row.sake = 0.1f;
+        row.sake_time = 0.5f;
+        SkillManager.I.AddSkill(hero, row);
+        kit.Game.StepSeconds(0.2f);
+        Assert.NotEqual(y, cam.transform.position.Y);
+        kit.Game.StepSeconds(1.2f);
+        Assert.Equal(Skill.Dame(row.baseattr, 100) * 25f, hero.HEROINFO.HP, 0);
+        Assert.False(hero.IS_SKILLING);
+    }
+
+    [Fact]
     public void ShakingSkillsAskForAShakeAndOthersDoNot()
     {
         using var kit = Battle(TestSkill);

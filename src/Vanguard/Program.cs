@@ -66,7 +66,7 @@ public static class Program
     private static int RunWindow(Options options, string contentRoot)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags);
         Raylib.InitWindow(StartWidth, StartHeight, "Vanguard");
         if (!Raylib.IsWindowReady())
         {

@@ -22,6 +22,18 @@ internal sealed class RaylibRenderer : IDisposable
     private bool _fontLoaded;
     private const int FontBaseSize = 48;
 
+    /// <summary>
+    /// The window's configuration flags. No multisampling: everything drawn is axis-aligned quads of
+    /// point-filtered pixel art and text, which it does not smooth, and it more than doubles a frame's cost.
+    /// </summary>
+    public static ConfigFlags WindowFlags => ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+
+    /// <summary>Raylib batches quads until the texture changes or a clip flushes; this counts the batches of the last <see cref="Draw"/>.</summary>
+    public int Batches { get; private set; }
+    private uint _batchTexture;
+
+    public Font Font => _font;
+
     public void LoadFont(string path)
     {
         if (!File.Exists(path))
@@ -44,16 +56,17 @@ internal sealed class RaylibRenderer : IDisposable
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing(size));
 
-    private static float Spacing(float size) => size / 24f;
-
     public void Draw(DrawList list)
     {
         _clips.Clear();
+        Batches = 0;
+        _batchTexture = uint.MaxValue;
         foreach (var c in list.Commands)
         {
             switch (c.Op)
             {
                 case DrawOp.Rect:
+                    Use(Raylib.GetShapesTexture().Id);
                     Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
                     break;
                 case DrawOp.Picture:
@@ -80,8 +93,16 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    private void Use(uint texture)
+    {
+        if (texture == _batchTexture) return;
+        _batchTexture = texture;
+        Batches++;
+    }
+
     private void ApplyClip()
     {
+        _batchTexture = uint.MaxValue;
         Raylib.EndScissorMode();
         if (_clips.Count == 0) return;
         var r = _clips.Peek();
@@ -92,6 +113,7 @@ internal sealed class RaylibRenderer : IDisposable
     private void DrawPicture(in DrawCommand c)
     {
         var tex = TextureOf(c.Picture!);
+        Use(tex.Id);
         var src = new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
         Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
     }
@@ -121,32 +143,71 @@ internal sealed class RaylibRenderer : IDisposable
         return g.Texture;
     }
 
-    private void DrawText(in DrawCommand c)
+    /// <summary>A text split into lines, with each line's width, for one size and wrap width.</summary>
+    private sealed class TextLayout
+    {
+        public readonly List<string> Lines = new();
+        public readonly List<float> Widths = new();
+    }
+
+    // Texts change far less often than frames are drawn: lay each out once. Texts that change every
+    // frame (timers, counters) add entries, so the cache is dropped whole when it grows large.
+    private readonly Dictionary<(string Text, float Size, float Width), TextLayout> _layouts = new();
+    private const int MaxLayouts = 4096;
+
+    private TextLayout LayoutOf(string text, float size, float width)
+    {
+        if (_layouts.TryGetValue((text, size, width), out var layout)) return layout;
+        if (_layouts.Count >= MaxLayouts) _layouts.Clear();
+        layout = new TextLayout();
+        foreach (var line in Layout(text, size, width))
+        {
+            layout.Lines.Add(line);
+            layout.Widths.Add(Measure(line, size).X);
+        }
+        _layouts[(text, size, width)] = layout;
+        return layout;
+    }
+
+    /// <summary>Each line of a text command and where it is drawn.</summary>
+    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size)> into)
     {
         var size = Math.Max(1f, c.FontSize);
-        var lines = Layout(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
+        var layout = LayoutOf(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
         var lineHeight = size * 1.15f;
-        var total = lines.Count * lineHeight;
+        var total = layout.Lines.Count * lineHeight;
         var y = c.Align switch
         {
             TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => c.Dest.Y,
             TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => c.Dest.Y + (c.Dest.Height - total) / 2,
             _ => c.Dest.Bottom - total,
         };
-        var color = ToColor(c.Tint);
-        foreach (var line in lines)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var w = Measure(line, size).X;
+            var w = layout.Widths[i];
             var x = c.Align switch
             {
                 TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => c.Dest.X,
                 TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => c.Dest.X + (c.Dest.Width - w) / 2,
                 _ => c.Dest.Right - w,
             };
-            Raylib.DrawTextEx(_font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), color);
+            into.Add((layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), size));
             y += lineHeight;
         }
     }
+
+    private readonly List<(string Line, Vector2 At, float Size)> _lines = new();
+
+    private void DrawText(in DrawCommand c)
+    {
+        _lines.Clear();
+        LayText(c, _lines);
+        var color = ToColor(c.Tint);
+        Use(_font.Texture.Id);
+        foreach (var (line, at, size) in _lines) Raylib.DrawTextEx(_font, line, at, size, Spacing(size), color);
+    }
+
+    public static float Spacing(float size) => size / 24f;
 
     /// <summary>Splits on line breaks, then wraps words to the width.</summary>
     private List<string> Layout(string text, float size, float width)

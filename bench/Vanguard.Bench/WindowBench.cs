@@ -1,0 +1,508 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Vanguard.Engine;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Testing;
+using Vanguard.Game;
+using Vanguard.Game.battle;
+using Vanguard.Game.data;
+using Vanguard.Game.menus;
+using Vanguard.Game.profile;
+using Vanguard.Game.ui;
+
+namespace Vanguard.Bench;
+
+/// <summary>
+/// Frame cost in a real window. Plays scenes through the game's renderer, then draws the same
+/// rectangles and texts with bare Raylib from one texture, and prints both side by side. Before the
+/// window opens it times the data tables in this cold process; on the way it times every frame from
+/// pressing Start to the first battle frame. Without a display, run it under Xvfb.
+/// </summary>
+public static class WindowBench
+{
+    private const string Usage = "[--frames 300] [--size 1280x720] [--shots DIR]";
+
+    private sealed class Result
+    {
+        public required string Name;
+        public required double[] Wall;
+        public double CpuPerFrame;
+        public double Batches;
+        public double StepMs;
+        public double ListMs;
+    }
+
+    /// <summary>One frame's drawing as bare Raylib would issue it.</summary>
+    private struct BareOp
+    {
+        public bool IsText;
+        public Rectangle Source;
+        public Rectangle Dest;
+        public Vector2 Origin;
+        public float Rotation;
+        public Color Tint;
+        public string Text;
+        public Vector2 At;
+        public float Size;
+    }
+
+    private static int _width = 1280;
+    private static int _height = 720;
+    private static int _frames;
+    private static string? _shots;
+    private static HeadlessGame _game = null!;
+    private static RaylibRenderer _renderer = null!;
+    private static readonly DrawList List = new();
+
+    public static int Run(string[] args)
+    {
+        _frames = Program.IntOption(args, "--frames", 300);
+        var size = Array.IndexOf(args, "--size");
+        if (size >= 0 && size + 1 < args.Length)
+        {
+            var parts = args[size + 1].Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out _width) ||
+                !int.TryParse(parts[1], CultureInfo.InvariantCulture, out _height))
+            {
+                Console.Error.WriteLine("window " + Usage);
+                return 2;
+            }
+        }
+        var shots = Array.IndexOf(args, "--shots");
+        if (shots >= 0 && shots + 1 < args.Length) _shots = Directory.CreateDirectory(args[shots + 1]).FullName;
+
+        // The tables in a process of their own, so they are as cold as at a start; this process
+        // builds them when the game first asks, as a player's does.
+        TablesInChild();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game's own flags, without waiting for the display: frames are timed, not paced.
+        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags & ~ConfigFlags.VSyncHint & ~ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_width, _height, "Vanguard bench");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("window: no window could be opened (run it under Xvfb where there is no display)");
+            return 1;
+        }
+        Raylib.SetTargetFPS(0);
+        var dir = Path.Combine(Path.GetTempPath(), "vanguard-bench-window-" + Guid.NewGuid().ToString("N"));
+        var results = new List<(Result Engine, Result Bare)>();
+        try
+        {
+            _renderer = new RaylibRenderer();
+            var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+            _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
+            AudioSystem.Backend = new NullAudioBackend();
+            Prefs.Open(dir);
+            _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
+            GameStartup.Install();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}"));
+
+            // A first start: the menu asks for the player's name.
+            Load("MainMenu");
+            results.Add(Measure("main menu + name prompt", () => { }));
+
+            PlayerInfo.NAME.Set("Bench");
+            PlayerInfo.NAME.Save();
+            // The battle's code and tables are still cold here, as on a player's first battle.
+            StartToBattle();
+
+            Load("MainMenu");
+            results.Add(Measure("mission selection", () => Click("Canvas/Play/Quest")));
+
+            Load("MainMenu");
+            results.Add(Measure("hero equipment", () => Click("Canvas/BottomBar/Heroes")));
+
+            Load("MainMenu");
+            foreach (var item in qd_itemTable.I.VALUE.Values.Where(r => r.star >= 1).Take(100)) UserInfo.ITEMS.AddItem(item.id, 0);
+            results.Add(Measure("bag, 100 items", () => Click("Canvas/BottomBar/Bag")));
+
+            results.Add(BusyBattle());
+
+            Console.WriteLine();
+            Console.WriteLine($"  {"scene",-26} {"",-6} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  of the game's wall: step, draw list");
+            foreach (var (engine, bare) in results)
+            {
+                Row(engine.Name, "game", engine, bare);
+                Row("", "bare", bare, null);
+            }
+            var errors = _game.Errors.Distinct().ToList();
+            if (errors.Count > 0) Console.WriteLine($"  console errors during the run: {errors.Count} (first: {errors[0]})");
+            return 0;
+        }
+        finally
+        {
+            _renderer?.Dispose();
+            _game?.Dispose();
+            Prefs.Close();
+            Raylib.CloseWindow();
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static void Row(string name, string what, Result r, Result? bare)
+    {
+        var sorted = r.Wall.Order().ToArray();
+        var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
+        var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
+            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}  {r.StepMs:F2} ms, {r.ListMs:F2} ms");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {name,-26} {what,-6} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
+    }
+
+    private static void TablesInChild()
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Under "dotnet bench.dll" the host is the process; the benchmark is its first argument.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        start.ArgumentList.Add("tables");
+        using var child = Process.Start(start)!;
+        Console.Write(child.StandardOutput.ReadToEnd());
+        child.WaitForExit();
+    }
+
+    /// <summary>Builds every data table in this cold process, one after the other.</summary>
+    public static int Tables(string[] args)
+    {
+        var tables = new (string Name, Func<object> Build)[]
+        {
+            ("qd_attack", () => qd_attackTable.I), ("qd_attr_group", () => qd_attr_groupTable.I),
+            ("qd_chest", () => qd_chestTable.I), ("qd_drop_group", () => qd_drop_groupTable.I),
+            ("qd_enemy", () => qd_enemyTable.I), ("qd_exp", () => qd_expTable.I),
+            ("qd_hero", () => qd_heroTable.I), ("qd_item", () => qd_itemTable.I),
+            ("qd_mission", () => qd_missionTable.I), ("qd_mission_reward", () => qd_mission_rewardTable.I),
+            ("qd_monster_group", () => qd_monster_groupTable.I), ("qd_roleinfo", () => qd_roleinfoTable.I),
+            ("qd_shop", () => qd_shopTable.I), ("qd_skill", () => qd_skillTable.I),
+            ("qd_skille", () => qd_skilleTable.I), ("qd_skillupdate", () => qd_skillupdateTable.I),
+        };
+        var watch = new Stopwatch();
+        var total = 0.0;
+        var each = new List<string>();
+        foreach (var (name, build) in tables)
+        {
+            watch.Restart();
+            build();
+            var ms = watch.Elapsed.TotalMilliseconds;
+            total += ms;
+            each.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {ms:F1}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables: all {tables.Length} built in {total:F1} ms in a cold process"));
+        Console.WriteLine("  " + string.Join(", ", each));
+        return 0;
+    }
+
+    private static void Load(string scene)
+    {
+        SceneManager.LoadSceneNow(scene);
+        for (var i = 0; i < 40; i++) Frame();
+    }
+
+    /// <summary>One frame as the game's window loop runs it: step, build the list, replay it, present.</summary>
+    private static void Frame(string? shot = null)
+    {
+        var t0 = Stopwatch.GetTimestamp();
+        EngineLoop.Step(_game.Input, _width, _height);
+        _game.Input.NextFrame();
+        var t1 = Stopwatch.GetTimestamp();
+        List.Clear();
+        EngineLoop.Render(List);
+        var t2 = Stopwatch.GetTimestamp();
+        _lastStep = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        _lastList = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _renderer.Draw(List);
+        if (shot != null) Screenshot(shot);
+        Raylib.EndDrawing();
+    }
+
+    private static double _lastStep, _lastList;
+
+    private static void Click(string path)
+    {
+        var go = _game.Find(path);
+        var at = go is null ? null : HeadlessGame.Locate(go);
+        if (at is null)
+        {
+            Console.Error.WriteLine("window: nothing to click at " + path);
+            return;
+        }
+        _game.PointerDown(at.Value);
+        Frame();
+        _game.PointerUp(at.Value);
+        Frame();
+    }
+
+    private static double CpuMs()
+    {
+        using var p = Process.GetCurrentProcess();
+        return p.TotalProcessorTime.TotalMilliseconds;
+    }
+
+    /// <summary>Opens a scene, lets it settle, times its frames, then the bare loop over the same frames.</summary>
+    private static (Result, Result) Measure(string name, Action open, Action<int>? eachFrame = null)
+    {
+        open();
+        for (var i = 0; i < 60; i++)
+        {
+            eachFrame?.Invoke(i);
+            Frame();
+        }
+        // Each game frame is followed by the bare loop drawing what it drew, so both meet the same
+        // load on the machine.
+        MakeSheet();
+        var font = _renderer.Font;
+        var wall = new double[_frames];
+        var bareWall = new double[_frames];
+        var watch = new Stopwatch();
+        double batches = 0, bareBatches = 0, step = 0, build = 0, cpu = 0, bareCpu = 0;
+        BareOp[] last = [];
+        for (var i = 0; i < _frames; i++)
+        {
+            eachFrame?.Invoke(60 + i);
+            var c0 = CpuMs();
+            watch.Restart();
+            Frame();
+            wall[i] = watch.Elapsed.TotalMilliseconds;
+            var c1 = CpuMs();
+            cpu += c1 - c0;
+            batches += _renderer.Batches;
+            step += _lastStep;
+            build += _lastList;
+            last = Record(List);
+            var c2 = CpuMs();
+            watch.Restart();
+            bareBatches += BareFrame(last, font, null);
+            bareWall[i] = watch.Elapsed.TotalMilliseconds;
+            bareCpu += CpuMs() - c2;
+        }
+        var engine = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / _frames, Batches = batches / _frames, StepMs = step / _frames, ListMs = build / _frames };
+        var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / _frames, Batches = bareBatches / _frames };
+        // Saving a picture takes longer than a frame: these are frames of their own, outside the timing.
+        if (ShotPath(name, "game") is { } shot) Frame(shot);
+        if (ShotPath(name, "bare") is { } bareShot) BareFrame(last, font, bareShot);
+        return (engine, bare);
+    }
+
+    private static string? ShotPath(string scene, string what) =>
+        _shots is null ? null : Path.Combine(_shots, scene.Replace(' ', '-').Replace(",", "").Replace("+", "") + "-" + what + ".png");
+
+    // ---- bare Raylib ----
+
+    private static Texture2D _sheet;
+    private static bool _sheetMade;
+    private const int SheetSize = 1024;
+
+    /// <summary>Every picture and rectangle of the frame, drawn from one texture (sources wrapped into it), and its text lines.</summary>
+    private static BareOp[] Record(DrawList list)
+    {
+        var ops = new List<BareOp>(list.Count);
+        var lines = new List<(string Line, Vector2 At, float Size)>();
+        foreach (var c in list.Commands)
+        {
+            switch (c.Op)
+            {
+                case DrawOp.Rect:
+                    ops.Add(new BareOp { Source = new Rectangle(0, 0, 1, 1), Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = ToColor(c.Tint) });
+                    break;
+                case DrawOp.Picture when c.Picture != null:
+                    var w = Math.Min(c.Source.Width, SheetSize - 1);
+                    var h = Math.Min(c.Source.Height, SheetSize - 1);
+                    var src = new Rectangle(1 + c.Source.X % (SheetSize - 1 - w), c.Source.Y % (SheetSize - h), c.FlipX ? -w : w, c.FlipY ? -h : h);
+                    ops.Add(new BareOp { Source = src, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = ToColor(c.Tint) });
+                    break;
+                case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
+                    lines.Clear();
+                    _renderer.LayText(c, lines);
+                    foreach (var (line, at, size) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = ToColor(c.Tint) });
+                    break;
+            }
+        }
+        return ops.ToArray();
+    }
+
+    private static void MakeSheet()
+    {
+        if (_sheetMade) return;
+        // A white texel at (0, 0) for the rectangles, a pattern for the pictures.
+        var img = Raylib.GenImageChecked(SheetSize, SheetSize, 16, 16, new Color(200, 120, 60, 255), new Color(60, 120, 200, 200));
+        Raylib.ImageDrawPixel(ref img, 0, 0, Color.White);
+        _sheet = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(_sheet, TextureFilter.Point);
+        _sheetMade = true;
+    }
+
+    private static int BareFrame(BareOp[] ops, Font font, string? shot)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var batches = 0;
+        var lastText = (bool?)null;
+        foreach (var op in ops)
+        {
+            if (op.IsText != lastText) batches++;
+            lastText = op.IsText;
+            if (op.IsText) Raylib.DrawTextEx(font, op.Text, op.At, op.Size, RaylibRenderer.Spacing(op.Size), op.Tint);
+            else Raylib.DrawTexturePro(_sheet, op.Source, op.Dest, op.Origin, op.Rotation, op.Tint);
+        }
+        if (shot != null) Screenshot(shot);
+        Raylib.EndDrawing();
+        return batches;
+    }
+
+    private static Color ToColor(Rgba c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    private static void Screenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    // ---- battle ----
+
+    /// <summary>From the party window's Start button to the first frame of the battle, every frame timed.</summary>
+    private static void StartToBattle()
+    {
+        Load("MainMenu");
+        Click("Canvas/Play/Quest");
+        for (var i = 0; i < 30; i++) Frame();
+        var missions = Object.FindObjectsOfType<TWSelectMap>().FirstOrDefault();
+        // The first mission's button, as a new player picks it.
+        var button = missions is { BUTTONS.Length: > 5 } ? missions.BUTTONS[5] : null;
+        var at = button is null ? null : HeadlessGame.Locate(button.gameObject);
+        if (at is null)
+        {
+            Console.Error.WriteLine("window: no mission button to start from");
+            return;
+        }
+        _game.PointerDown(at.Value);
+        Frame();
+        _game.PointerUp(at.Value);
+        Frame();
+        for (var i = 0; i < 30; i++) Frame();
+        var party = Object.FindObjectsOfType<TWSelecthero>().FirstOrDefault();
+        var start = party is null ? null : party.transform.Find("Body/Start");
+        var startAt = start is null ? null : HeadlessGame.Locate(start.gameObject);
+        if (startAt is null)
+        {
+            Console.Error.WriteLine("window: no Start button in the party window");
+            return;
+        }
+        _game.PointerDown(startAt.Value);
+        Frame();
+        _game.PointerUp(startAt.Value);
+        var times = new List<double>();
+        var watch = new Stopwatch();
+        var battleFrames = 0;
+        var barFrames = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            watch.Restart();
+            Frame();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            if (Object.FindObjectsOfType<TWLoading>().Length > 0) barFrames++;
+            // The scene loads at the end of a frame; the battle's first frame is the one after.
+            if (SceneManager.ActiveSceneName == "GamePlay" && GamePlay.I && ++battleFrames == 2) break;
+        }
+        var worst = times.Max();
+        var at2 = times.IndexOf(worst);
+        var over = times.Count(t => t > 100);
+        var slow = string.Join(", ", times.Select((t, i) => (t, i)).Where(x => x.t > 33).Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F0}")));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"start -> first battle frame: {times.Count} frames ({barFrames} with the loading bar), {times.Sum():F0} ms, worst frame {worst:F1} ms (frame {at2}), {over} over 100 ms; frames over 33 ms: {(slow.Length == 0 ? "none" : slow)}"));
+    }
+
+    /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>
+    private static (Result, Result) BusyBattle()
+    {
+        var (mission, waveSize) = BusiestLateMission();
+        int[] party = [1001, 1002, 1003];
+        foreach (var id in party)
+        {
+            if (UserInfo.HEROES.GetSaveHerobyID(id) is null) UserInfo.HEROES.AddHero(id, 1);
+            UserInfo.HEROES.GetSaveHerobyID(id)!.LEVEL.SetAndSave(90);
+        }
+        var slots = new SuperArrayInt(party.Length, -1, "benchparty");
+        for (var i = 0; i < party.Length; i++) slots.Set(i, party[i]);
+        HeroManager.ARRAY_CHOOSE = slots;
+        EnemyManager.QD_STAGE = mission;
+        GamePlay.GAMETYPE = GameType.MISSION;
+        Rand.Seed(3);
+        SceneManager.LoadSceneNow("GamePlay");
+        Frame();
+        var cp = GameObject.FindWithTag("checkpoint");
+        if (cp && HeroManager.I.MY_HERO) HeroManager.I.MY_HERO!.transform.position = new Vector3(cp!.transform.position.X, Map.I.MAP_INFO!.Y, 0);
+        // Fight until the largest wave stands on the field.
+        var most = 0;
+        for (var i = 0; i < 3600 && most < waveSize; i++)
+        {
+            Pilot(i);
+            Frame();
+            most = Math.Max(most, EnemyManager.I ? EnemyManager.I.ENEMIES.Count : 0);
+        }
+        var (engine, bare) = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Pilot);
+        var onField = EnemyManager.I ? EnemyManager.I.ENEMIES.Count : 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"busy battle: mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} monsters at most before timing, {onField} at the end"));
+        return (engine, bare);
+    }
+
+    private static (qd_mission Mission, int WaveSize) BusiestLateMission()
+    {
+        qd_mission? best = null;
+        var bestSize = -1;
+        foreach (var m in qd_missionTable.I.VALUE.Values.Where(m => m.id is > 4250 and <= 4300))
+        {
+            var size = m.trigger.SelectMany(t => (t ?? "").Split(';'))
+                .Select(qd_monster_groupTable.getqd_monster_groupByID)
+                .Where(w => w?.monster is { } s && s != "0")
+                .Select(w => w!.monster.Split(';').Length)
+                .DefaultIfEmpty(0).Max();
+            if (size > bestSize) (best, bestSize) = (m, size);
+        }
+        return (best!, bestSize);
+    }
+
+    /// <summary>Walks the controlled hero to the nearest monster, attacks and casts its skills in turn.</summary>
+    private static void Pilot(int frame)
+    {
+        var hm = HeroManager.I;
+        if (!hm) return;
+        var me = hm.MY_HERO;
+        if (!me || me!.is_dead) return;
+        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
+        var cp = GameObject.FindWithTag("checkpoint");
+        float? goal = enemies.Count > 0
+            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
+            : cp ? cp!.transform.position.X : null;
+        if (goal is null) return;
+        var dx = goal.Value - me.transform.position.X;
+        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
+        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
+        if (enemies.Count == 0 || MathF.Abs(dx) > 2f) return;
+        hm.is_left = hm.is_right = false;
+        me.IS_RIGHT = dx > 0;
+        switch (frame % 120)
+        {
+            case 0: hm.OnClickQ(); break;
+            case 30: hm.OnClickW(); break;
+            case 60: hm.OnClickE(); break;
+            case 90: hm.OnClickR(); break;
+        }
+        if (frame % 8 == 0) hm.OnClickAttack();
+    }
+}

@@ -98,6 +98,8 @@ public static class WindowBench
             _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
             AudioSystem.Backend = new NullAudioBackend();
             Prefs.Open(dir);
+            // As the game starts: the tables first, side by side.
+            GameTables.BuildAll();
             _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
             GameStartup.Install();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -158,34 +160,40 @@ public static class WindowBench
 
     private static void TablesInChild()
     {
+        TablesInChild("--one-by-one");
+        TablesInChild("--together");
+    }
+
+    private static void TablesInChild(string how)
+    {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         // Under "dotnet bench.dll" the host is the process; the benchmark is its first argument.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
         start.ArgumentList.Add("tables");
+        start.ArgumentList.Add(how);
         using var child = Process.Start(start)!;
         Console.Write(child.StandardOutput.ReadToEnd());
         child.WaitForExit();
     }
 
-    /// <summary>Builds every data table in this cold process, one after the other.</summary>
+    /// <summary>
+    /// Builds every data table in this cold process: together, as the game's start-up does, or with
+    /// "--one-by-one" each on its own, timed.
+    /// </summary>
     public static int Tables(string[] args)
     {
-        var tables = new (string Name, Func<object> Build)[]
+        var watch = Stopwatch.StartNew();
+        if (!args.Contains("--one-by-one"))
         {
-            ("qd_attack", () => qd_attackTable.I), ("qd_attr_group", () => qd_attr_groupTable.I),
-            ("qd_chest", () => qd_chestTable.I), ("qd_drop_group", () => qd_drop_groupTable.I),
-            ("qd_enemy", () => qd_enemyTable.I), ("qd_exp", () => qd_expTable.I),
-            ("qd_hero", () => qd_heroTable.I), ("qd_item", () => qd_itemTable.I),
-            ("qd_mission", () => qd_missionTable.I), ("qd_mission_reward", () => qd_mission_rewardTable.I),
-            ("qd_monster_group", () => qd_monster_groupTable.I), ("qd_roleinfo", () => qd_roleinfoTable.I),
-            ("qd_shop", () => qd_shopTable.I), ("qd_skill", () => qd_skillTable.I),
-            ("qd_skille", () => qd_skilleTable.I), ("qd_skillupdate", () => qd_skillupdateTable.I),
-        };
-        var watch = new Stopwatch();
+            GameTables.BuildAll();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"tables: all {GameTables.All.Length} built together (as the game starts) in {watch.Elapsed.TotalMilliseconds:F1} ms in a cold process"));
+            return 0;
+        }
         var total = 0.0;
         var each = new List<string>();
-        foreach (var (name, build) in tables)
+        foreach (var (name, build) in GameTables.All)
         {
             watch.Restart();
             build();
@@ -193,7 +201,7 @@ public static class WindowBench
             total += ms;
             each.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {ms:F1}"));
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables: all {tables.Length} built in {total:F1} ms in a cold process"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables: one after another in {total:F1} ms in a cold process"));
         Console.WriteLine("  " + string.Join(", ", each));
         return 0;
     }
@@ -304,7 +312,7 @@ public static class WindowBench
     private static BareOp[] Record(DrawList list)
     {
         var ops = new List<BareOp>(list.Count);
-        var lines = new List<(string Line, Vector2 At, float Size)>();
+        var lines = new List<(string Line, Vector2 At, float Size, float Width)>();
         foreach (var c in list.Commands)
         {
             switch (c.Op)
@@ -321,7 +329,7 @@ public static class WindowBench
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                     lines.Clear();
                     _renderer.LayText(c, lines);
-                    foreach (var (line, at, size) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = ToColor(c.Tint) });
+                    foreach (var (line, at, size, _) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = ToColor(c.Tint) });
                     break;
             }
         }

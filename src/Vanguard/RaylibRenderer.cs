@@ -10,9 +10,33 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private sealed class GpuTexture
     {
-        public Texture2D Texture;
+        /// <summary>The atlas page holding the picture, or -1; <see cref="AtX"/>, <see cref="AtY"/> is its top-left there.</summary>
+        public int Page = -1;
+        public int AtX, AtY;
         public int Version;
         public PictureFilter Filter;
+        public bool OwnMade;
+        public Texture2D Texture;
+        public int OwnVersion;
+        public PictureFilter OwnFilter;
+        private int _opaqueVersion = -1;
+        private bool _opaque;
+
+        /// <summary>Every pixel of the picture fully opaque (worked out once per version).</summary>
+        public bool Opaque(Picture p)
+        {
+            if (_opaqueVersion == p.Version) return _opaque;
+            _opaqueVersion = p.Version;
+            _opaque = true;
+            var px = p.Pixels;
+            for (var i = 3; i < px.Length; i += 4)
+                if (px[i] != 255)
+                {
+                    _opaque = false;
+                    break;
+                }
+            return _opaque;
+        }
     }
 
     private readonly ConditionalWeakTable<Picture, GpuTexture> _textures = new();
@@ -51,7 +75,30 @@ internal sealed class RaylibRenderer : IDisposable
         _font = Raylib.LoadFontEx(path, FontBaseSize, cps, cps.Length);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _fontLoaded = true;
+        FindFontWhite();
         TextMetrics.Measure = Measure;
+    }
+
+    /// <summary>
+    /// Raylib leaves a 3 × 3 white block in the font's bottom-right corner for drawing rectangles;
+    /// when it is there, rectangles between texts come from it and the batch goes on.
+    /// </summary>
+    private void FindFontWhite()
+    {
+        var img = Raylib.LoadImageFromTexture(_font.Texture);
+        var w = img.Width;
+        var h = img.Height;
+        var white = w >= 3 && h >= 3;
+        for (var y = h - 3; white && y < h; y++)
+            for (var x = w - 3; white && x < w; x++)
+            {
+                var c = Raylib.GetImageColor(img, x, y);
+                white = c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255;
+            }
+        Raylib.UnloadImage(img);
+        _fontHasWhite = white;
+        // The middle texel's square: smoothing there only mixes white texels.
+        _fontWhite = new Rectangle(w - 2, h - 2, 1, 1);
     }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing(size));
@@ -61,16 +108,28 @@ internal sealed class RaylibRenderer : IDisposable
         _clips.Clear();
         Batches = 0;
         _batchTexture = uint.MaxValue;
-        foreach (var c in list.Commands)
+        if (_defaultShapes.Id == 0)
         {
+            _defaultShapes = Raylib.GetShapesTexture();
+            _defaultShapesRect = Raylib.GetShapesTextureRectangle();
+            _shapesTexture = _defaultShapes.Id;
+        }
+        _screen = new RectF(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _visible = _screen;
+        var commands = list.Span;
+        for (var i = FirstVisible(commands); i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    Use(Raylib.GetShapesTexture().Id);
+                    if (Outside(c)) break;
+                    ShapesFor(_batchTexture);
+                    Use(_shapesTexture);
                     Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
                     break;
                 case DrawOp.Picture:
-                    if (c.Picture != null) DrawPicture(c);
+                    if (c.Picture != null && !Outside(c)) DrawPicture(c);
                     break;
                 case DrawOp.Text:
                     if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
@@ -104,43 +163,230 @@ internal sealed class RaylibRenderer : IDisposable
     {
         _batchTexture = uint.MaxValue;
         Raylib.EndScissorMode();
+        _visible = _screen;
         if (_clips.Count == 0) return;
         var r = _clips.Peek();
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y), w = (int)MathF.Ceiling(r.Width), h = (int)MathF.Ceiling(r.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
+        _visible = RectF.Intersect(_screen, new RectF(x, y, w, h));
+    }
+
+    // ---- what need not be drawn ----
+
+    private RectF _screen;
+    /// <summary>The part of the screen drawing can reach now: the screen, cut by the clip.</summary>
+    private RectF _visible;
+
+    /// <summary>True when a rectangle or picture cannot touch a visible pixel (off screen, or outside the clip).</summary>
+    private bool Outside(in DrawCommand c)
+    {
+        if (c.Rotation != 0) return false;
+        var d = c.Dest;
+        // A pixel is drawn when its centre is inside; a pixel of margin keeps edges safe.
+        return d.Width <= 0 || d.Height <= 0 ||
+               d.Right < _visible.X - 1 || d.X > _visible.Right + 1 || d.Bottom < _visible.Y - 1 || d.Y > _visible.Bottom + 1 ||
+               _visible.Width <= 0 || _visible.Height <= 0;
+    }
+
+    /// <summary>
+    /// The last command, outside any clip, that paints every pixel of the screen opaque: what comes
+    /// before it cannot show, so drawing starts there.
+    /// </summary>
+    private int FirstVisible(ReadOnlySpan<DrawCommand> commands)
+    {
+        var first = 0;
+        var depth = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Op)
+            {
+                case DrawOp.PushClip:
+                    depth++;
+                    break;
+                case DrawOp.PopClip:
+                    if (depth > 0) depth--;
+                    break;
+                case DrawOp.Rect or DrawOp.Picture when depth == 0 && CoversScreen(c):
+                    first = i;
+                    break;
+            }
+        }
+        return first;
+    }
+
+    private bool CoversScreen(in DrawCommand c)
+    {
+        if (c.Rotation != 0 || ToColor(c.Tint).A != 255) return false;
+        var d = c.Dest;
+        if (d.X > 0 || d.Y > 0 || d.Right < _screen.Right || d.Bottom < _screen.Bottom) return false;
+        if (c.Op == DrawOp.Rect) return true;
+        var p = c.Picture;
+        if (p is null || c.Source.X < 0 || c.Source.Y < 0 || c.Source.Right > p.Width || c.Source.Bottom > p.Height) return false;
+        return EntryOf(p).Opaque(p);
     }
 
 
     private void DrawPicture(in DrawCommand c)
     {
-        var tex = TextureOf(c.Picture!);
+        var p = c.Picture!;
+        var g = EntryOf(p);
+        Texture2D tex;
+        float ox = 0, oy = 0;
+        // A source reaching outside the picture relies on the texture repeating: only a texture of its own does that.
+        if (g.Page >= 0 && c.Source.X >= 0 && c.Source.Y >= 0 && c.Source.Right <= p.Width && c.Source.Bottom <= p.Height)
+        {
+            tex = _pages[g.Page].Texture;
+            ox = g.AtX;
+            oy = g.AtY;
+        }
+        else tex = OwnTexture(p, g);
         Use(tex.Id);
-        var src = new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
+        var src = new Rectangle(c.Source.X + ox, c.Source.Y + oy, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
         Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
     }
 
-    private Texture2D TextureOf(Picture p)
+    // ---- atlas pages ----
+    // Raylib draws everything between two texture changes in one call. Point-filtered pictures (all the
+    // pixel art) share a few large pages, so a scene's sprites and rectangles mostly come from one
+    // texture; text, which is smoothed, has the font's. Each picture sits in its page with a border
+    // of one pixel copied from its opposite edges, so sampling at its edges reads what a repeating
+    // texture of its own would read.
+
+    private sealed class Page
+    {
+        public Texture2D Texture;
+        public int ShelfX, ShelfY, ShelfHeight;
+    }
+
+    private const int PageSize = 2048;
+    // Rectangles are drawn from a white block in the page's corner, so they do not break a batch.
+    private const int WhiteBlock = 4;
+    private static readonly Rectangle PageWhite = new(1, 1, 2, 2);
+    private readonly List<Page> _pages = new();
+    private Texture2D _defaultShapes;
+    private Rectangle _defaultShapesRect;
+    private Rectangle _fontWhite;
+    private bool _fontHasWhite;
+    private uint _shapesTexture;
+
+    private GpuTexture EntryOf(Picture p)
     {
         if (!_textures.TryGetValue(p, out var g))
         {
-            var img = Raylib.GenImageColor(p.Width, p.Height, Color.Blank);
-            g = new GpuTexture { Texture = Raylib.LoadTextureFromImage(img), Version = -1 };
-            Raylib.UnloadImage(img);
-            g.Filter = p.Filter;
-            Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
+            g = new GpuTexture { Version = p.Version, Filter = p.Filter };
             _textures.Add(p, g);
+            if (p.Filter == PictureFilter.Point) Place(p, g);
+            return g;
+        }
+        if (g.Page >= 0 && p.Filter != PictureFilter.Point) g.Page = -1; // no longer pixel art: a texture of its own from now on
+        if (g.Page >= 0 && g.Version != p.Version)
+        {
+            g.Version = p.Version;
+            Upload(p, g);
+        }
+        return g;
+    }
+
+    private void Place(Picture p, GpuTexture g)
+    {
+        var w = p.Width + 2;
+        var h = p.Height + 2;
+        if (w > PageSize || h > PageSize - WhiteBlock) return;
+        for (var i = 0; i <= _pages.Count; i++)
+        {
+            if (i == _pages.Count) _pages.Add(NewPage());
+            var page = _pages[i];
+            if (page.ShelfX + w > PageSize)
+            {
+                page.ShelfY += page.ShelfHeight;
+                page.ShelfX = 0;
+                page.ShelfHeight = 0;
+            }
+            if (page.ShelfY + h > PageSize) continue;
+            g.Page = i;
+            g.AtX = page.ShelfX + 1;
+            g.AtY = page.ShelfY + 1;
+            page.ShelfX += w;
+            page.ShelfHeight = Math.Max(page.ShelfHeight, h);
+            Upload(p, g);
+            return;
+        }
+    }
+
+    private static unsafe Page NewPage()
+    {
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Point);
+        var white = new byte[WhiteBlock * WhiteBlock * 4];
+        Array.Fill(white, (byte)255);
+        Raylib.UpdateTextureRec(tex, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white);
+        // The first shelf starts under the white block.
+        return new Page { Texture = tex, ShelfX = WhiteBlock, ShelfY = 0, ShelfHeight = WhiteBlock };
+    }
+
+    private byte[] _padded = [];
+
+    /// <summary>Copies the picture into its place with the one-pixel border taken from the opposite edges.</summary>
+    private void Upload(Picture p, GpuTexture g)
+    {
+        int w = p.Width, h = p.Height, pw = w + 2, ph = h + 2;
+        var size = pw * ph * 4;
+        if (_padded.Length < size) _padded = new byte[size];
+        var src = p.Pixels;
+        for (var y = 0; y < ph; y++)
+        {
+            var sy = (y - 1 + h) % h;
+            var row = y * pw * 4;
+            Buffer.BlockCopy(src, sy * w * 4, _padded, row + 4, w * 4);
+            Buffer.BlockCopy(src, (sy * w + w - 1) * 4, _padded, row, 4);
+            Buffer.BlockCopy(src, sy * w * 4, _padded, row + (pw - 1) * 4, 4);
+        }
+        Raylib.UpdateTextureRec(_pages[g.Page].Texture, new Rectangle(g.AtX - 1, g.AtY - 1, pw, ph), new ReadOnlySpan<byte>(_padded, 0, size));
+    }
+
+    /// <summary>The picture's own texture: pictures that are not pixel art, too large for a page, or drawn repeating.</summary>
+    private Texture2D OwnTexture(Picture p, GpuTexture g)
+    {
+        if (!g.OwnMade)
+        {
+            var img = Raylib.GenImageColor(p.Width, p.Height, Color.Blank);
+            g.Texture = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            g.OwnFilter = p.Filter;
+            g.OwnVersion = p.Version - 1;
+            Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
+            g.OwnMade = true;
             _allTextures.Add(g.Texture);
         }
-        if (g.Filter != p.Filter)
+        if (g.OwnFilter != p.Filter)
         {
-            g.Filter = p.Filter;
+            g.OwnFilter = p.Filter;
             Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
         }
-        if (g.Version != p.Version)
+        if (g.OwnVersion != p.Version)
         {
             Raylib.UpdateTexture(g.Texture, p.Pixels);
-            g.Version = p.Version;
+            g.OwnVersion = p.Version;
         }
         return g.Texture;
+    }
+
+    /// <summary>Points Raylib's rectangles at white texels of the texture the batch already uses, where it has some.</summary>
+    private void ShapesFor(uint batchTexture)
+    {
+        uint want;
+        Texture2D tex;
+        Rectangle rect;
+        var page = _pages.FindIndex(pg => pg.Texture.Id == batchTexture);
+        if (page >= 0) (want, tex, rect) = (batchTexture, _pages[page].Texture, PageWhite);
+        else if (_fontHasWhite && batchTexture == _font.Texture.Id) (want, tex, rect) = (batchTexture, _font.Texture, _fontWhite);
+        else if (_pages.Count > 0 && batchTexture == uint.MaxValue) (want, tex, rect) = (_pages[0].Texture.Id, _pages[0].Texture, PageWhite);
+        else (want, tex, rect) = (_defaultShapes.Id, _defaultShapes, _defaultShapesRect);
+        if (want == _shapesTexture) return;
+        Raylib.SetShapesTexture(tex, rect);
+        _shapesTexture = want;
     }
 
     /// <summary>A text split into lines, with each line's width, for one size and wrap width.</summary>
@@ -170,7 +416,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Each line of a text command and where it is drawn.</summary>
-    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size)> into)
+    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size, float Width)> into)
     {
         var size = Math.Max(1f, c.FontSize);
         var layout = LayoutOf(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
@@ -191,20 +437,26 @@ internal sealed class RaylibRenderer : IDisposable
                 TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => c.Dest.X + (c.Dest.Width - w) / 2,
                 _ => c.Dest.Right - w,
             };
-            into.Add((layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), size));
+            into.Add((layout.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), size, w));
             y += lineHeight;
         }
     }
 
-    private readonly List<(string Line, Vector2 At, float Size)> _lines = new();
+    private readonly List<(string Line, Vector2 At, float Size, float Width)> _lines = new();
 
     private void DrawText(in DrawCommand c)
     {
         _lines.Clear();
         LayText(c, _lines);
         var color = ToColor(c.Tint);
-        Use(_font.Texture.Id);
-        foreach (var (line, at, size) in _lines) Raylib.DrawTextEx(_font, line, at, size, Spacing(size), color);
+        foreach (var (line, at, size, width) in _lines)
+        {
+            // Glyphs stay within a size of the line's box.
+            if (at.X + width + size < _visible.X || at.X - size > _visible.Right ||
+                at.Y + 2 * size < _visible.Y || at.Y - size > _visible.Bottom) continue;
+            Use(_font.Texture.Id);
+            Raylib.DrawTextEx(_font, line, at, size, Spacing(size), color);
+        }
     }
 
     public static float Spacing(float size) => size / 24f;
@@ -250,6 +502,9 @@ internal sealed class RaylibRenderer : IDisposable
     {
         foreach (var t in _allTextures) Raylib.UnloadTexture(t);
         _allTextures.Clear();
+        if (_defaultShapes.Id != 0) Raylib.SetShapesTexture(_defaultShapes, _defaultShapesRect);
+        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
+        _pages.Clear();
         if (_fontLoaded) Raylib.UnloadFont(_font);
         _fontLoaded = false;
     }

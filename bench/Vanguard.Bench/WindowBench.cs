@@ -437,80 +437,17 @@ public static class WindowBench
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>
     private static (Result, Result) BusyBattle()
     {
-        var (mission, waveSize) = BusiestLateMission();
-        int[] party = [1001, 1002, 1003];
-        foreach (var id in party)
-        {
-            if (UserInfo.HEROES.GetSaveHerobyID(id) is null) UserInfo.HEROES.AddHero(id, 1);
-            UserInfo.HEROES.GetSaveHerobyID(id)!.LEVEL.SetAndSave(90);
-        }
-        var slots = new SuperArrayInt(party.Length, -1, "benchparty");
-        for (var i = 0; i < party.Length; i++) slots.Set(i, party[i]);
-        HeroManager.ARRAY_CHOOSE = slots;
-        EnemyManager.QD_STAGE = mission;
-        GamePlay.GAMETYPE = GameType.MISSION;
-        Rand.Seed(3);
+        var (mission, waveSize) = Busy.Prepare();
         SceneManager.LoadSceneNow("GamePlay");
         Frame();
-        var cp = GameObject.FindWithTag("checkpoint");
-        if (cp && HeroManager.I.MY_HERO) HeroManager.I.MY_HERO!.transform.position = new Vector3(cp!.transform.position.X, Map.I.MAP_INFO!.Y, 0);
-        // Fight until the largest wave stands on the field.
-        var most = 0;
-        for (var i = 0; i < 3600 && most < waveSize; i++)
+        var most = Busy.FightUntilFull(waveSize, i =>
         {
-            Pilot(i);
+            Busy.Pilot(i);
             Frame();
-            most = Math.Max(most, EnemyManager.I ? EnemyManager.I.ENEMIES.Count : 0);
-        }
-        var (engine, bare) = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Pilot);
-        var onField = EnemyManager.I ? EnemyManager.I.ENEMIES.Count : 0;
+        });
+        var (engine, bare) = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Busy.Pilot);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"busy battle: mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} monsters at most before timing, {onField} at the end"));
+            $"busy battle: mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} monsters before timing, {Busy.OnField} at the end"));
         return (engine, bare);
-    }
-
-    private static (qd_mission Mission, int WaveSize) BusiestLateMission()
-    {
-        qd_mission? best = null;
-        var bestSize = -1;
-        foreach (var m in qd_missionTable.I.VALUE.Values.Where(m => m.id is > 4250 and <= 4300))
-        {
-            var size = m.trigger.SelectMany(t => (t ?? "").Split(';'))
-                .Select(qd_monster_groupTable.getqd_monster_groupByID)
-                .Where(w => w?.monster is { } s && s != "0")
-                .Select(w => w!.monster.Split(';').Length)
-                .DefaultIfEmpty(0).Max();
-            if (size > bestSize) (best, bestSize) = (m, size);
-        }
-        return (best!, bestSize);
-    }
-
-    /// <summary>Walks the controlled hero to the nearest monster, attacks and casts its skills in turn.</summary>
-    private static void Pilot(int frame)
-    {
-        var hm = HeroManager.I;
-        if (!hm) return;
-        var me = hm.MY_HERO;
-        if (!me || me!.is_dead) return;
-        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
-        var cp = GameObject.FindWithTag("checkpoint");
-        float? goal = enemies.Count > 0
-            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
-            : cp ? cp!.transform.position.X : null;
-        if (goal is null) return;
-        var dx = goal.Value - me.transform.position.X;
-        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
-        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
-        if (enemies.Count == 0 || MathF.Abs(dx) > 2f) return;
-        hm.is_left = hm.is_right = false;
-        me.IS_RIGHT = dx > 0;
-        switch (frame % 120)
-        {
-            case 0: hm.OnClickQ(); break;
-            case 30: hm.OnClickW(); break;
-            case 60: hm.OnClickE(); break;
-            case 90: hm.OnClickR(); break;
-        }
-        if (frame % 8 == 0) hm.OnClickAttack();
     }
 }

@@ -180,10 +180,10 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>True when a rectangle or picture cannot touch a visible pixel (off screen, or outside the clip).</summary>
     private bool Outside(in DrawCommand c)
     {
-        if (c.Rotation != 0) return false;
-        var d = c.Dest;
+        if (c.Rotation != 0 || c.Dest.Width < 0 || c.Dest.Height < 0) return false;
+        var d = Placed(c);
         // A pixel is drawn when its centre is inside; a pixel of margin keeps edges safe.
-        return d.Width <= 0 || d.Height <= 0 ||
+        return d.Width == 0 || d.Height == 0 ||
                d.Right < _visible.X - 1 || d.X > _visible.Right + 1 || d.Bottom < _visible.Y - 1 || d.Y > _visible.Bottom + 1 ||
                _visible.Width <= 0 || _visible.Height <= 0;
     }
@@ -215,10 +215,13 @@ internal sealed class RaylibRenderer : IDisposable
         return first;
     }
 
+    /// <summary>Where an unrotated rectangle or picture lands: Raylib moves it back by its origin.</summary>
+    private static RectF Placed(in DrawCommand c) => c.Dest with { X = c.Dest.X - c.Origin.X, Y = c.Dest.Y - c.Origin.Y };
+
     private bool CoversScreen(in DrawCommand c)
     {
         if (c.Rotation != 0 || ToColor(c.Tint).A != 255) return false;
-        var d = c.Dest;
+        var d = Placed(c);
         if (d.X > 0 || d.Y > 0 || d.Right < _screen.Right || d.Bottom < _screen.Bottom) return false;
         if (c.Op == DrawOp.Rect) return true;
         var p = c.Picture;
@@ -379,7 +382,9 @@ internal sealed class RaylibRenderer : IDisposable
         uint want;
         Texture2D tex;
         Rectangle rect;
-        var page = _pages.FindIndex(pg => pg.Texture.Id == batchTexture);
+        var page = -1;
+        for (var i = 0; i < _pages.Count && page < 0; i++)
+            if (_pages[i].Texture.Id == batchTexture) page = i;
         if (page >= 0) (want, tex, rect) = (batchTexture, _pages[page].Texture, PageWhite);
         else if (_fontHasWhite && batchTexture == _font.Texture.Id) (want, tex, rect) = (batchTexture, _font.Texture, _fontWhite);
         else if (_pages.Count > 0 && batchTexture == uint.MaxValue) (want, tex, rect) = (_pages[0].Texture.Id, _pages[0].Texture, PageWhite);

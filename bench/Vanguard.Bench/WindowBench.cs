@@ -17,10 +17,11 @@ using Vanguard.Game.ui;
 namespace Vanguard.Bench;
 
 /// <summary>
-/// Frame cost in a real window. Plays scenes through the game's renderer, then draws the same
-/// rectangles and texts with bare Raylib from one texture, and prints both side by side. Before the
-/// window opens it times the data tables in this cold process; on the way it times every frame from
-/// pressing Start to the first battle frame. Without a display, run it under Xvfb.
+/// Frame cost in a real window. Plays scenes through the game's renderer and, after each frame, has
+/// bare Raylib draw the same rectangles and texts from one texture; prints both side by side. Before
+/// the window opens it times the data tables in cold processes of their own; on the way it times
+/// every frame from pressing Start to the first battle frame. Without a display, run it under Xvfb.
+/// The machine's load shows in every figure: the load average is printed with them.
 /// </summary>
 public static class WindowBench
 {
@@ -34,6 +35,8 @@ public static class WindowBench
         public double Batches;
         public double StepMs;
         public double ListMs;
+        public double Commands;
+        public double LeftOut;
     }
 
     /// <summary>One frame's drawing as bare Raylib would issue it.</summary>
@@ -75,8 +78,7 @@ public static class WindowBench
         var shots = Array.IndexOf(args, "--shots");
         if (shots >= 0 && shots + 1 < args.Length) _shots = Directory.CreateDirectory(args[shots + 1]).FullName;
 
-        // The tables in a process of their own, so they are as cold as at a start; this process
-        // builds them when the game first asks, as a player's does.
+        // The tables in processes of their own, so they are as cold as at a start.
         TablesInChild();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -127,12 +129,13 @@ public static class WindowBench
             results.Add(BusyBattle());
 
             Console.WriteLine();
-            Console.WriteLine($"  {"scene",-26} {"",-6} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  of the game's wall: step, draw list");
+            Console.WriteLine($"  {"scene",-26} {"",-6} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  game: step, draw list, commands (left out)");
             foreach (var (engine, bare) in results)
             {
                 Row(engine.Name, "game", engine, bare);
                 Row("", "bare", bare, null);
             }
+            Console.WriteLine("  load average while measuring: " + LoadAverage());
             var errors = _game.Errors.Distinct().ToList();
             if (errors.Count > 0) Console.WriteLine($"  console errors during the run: {errors.Count} (first: {errors[0]})");
             return 0;
@@ -148,12 +151,24 @@ public static class WindowBench
         }
     }
 
+    private static string LoadAverage()
+    {
+        try
+        {
+            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) + " on " + Environment.ProcessorCount + " processors";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
     private static void Row(string name, string what, Result r, Result? bare)
     {
         var sorted = r.Wall.Order().ToArray();
         var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
         var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
-            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}  {r.StepMs:F2} ms, {r.ListMs:F2} ms");
+            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0})");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {name,-26} {what,-6} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
     }
@@ -270,7 +285,7 @@ public static class WindowBench
         var wall = new double[_frames];
         var bareWall = new double[_frames];
         var watch = new Stopwatch();
-        double batches = 0, bareBatches = 0, step = 0, build = 0, cpu = 0, bareCpu = 0;
+        double batches = 0, bareBatches = 0, step = 0, build = 0, cpu = 0, bareCpu = 0, commands = 0, leftOut = 0;
         BareOp[] last = [];
         for (var i = 0; i < _frames; i++)
         {
@@ -284,6 +299,8 @@ public static class WindowBench
             batches += _renderer.Batches;
             step += _lastStep;
             build += _lastList;
+            commands += List.Count;
+            leftOut += _renderer.LeftOut;
             last = Record(List);
             var c2 = CpuMs();
             watch.Restart();
@@ -291,7 +308,7 @@ public static class WindowBench
             bareWall[i] = watch.Elapsed.TotalMilliseconds;
             bareCpu += CpuMs() - c2;
         }
-        var engine = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / _frames, Batches = batches / _frames, StepMs = step / _frames, ListMs = build / _frames };
+        var engine = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / _frames, Batches = batches / _frames, StepMs = step / _frames, ListMs = build / _frames, Commands = commands / _frames, LeftOut = leftOut / _frames };
         var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / _frames, Batches = bareBatches / _frames };
         // Saving a picture takes longer than a frame: these are frames of their own, outside the timing.
         if (ShotPath(name, "game") is { } shot) Frame(shot);

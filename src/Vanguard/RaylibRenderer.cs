@@ -37,6 +37,36 @@ internal sealed class RaylibRenderer : IDisposable
                 }
             return _opaque;
         }
+
+        private Dictionary<RectF, bool>? _opaqueParts;
+        private int _partsVersion = -1;
+
+        /// <summary>Every pixel of a part of the picture fully opaque (worked out once per part and version).</summary>
+        public bool Opaque(Picture p, RectF part)
+        {
+            if (Opaque(p)) return true;
+            if (_partsVersion != p.Version)
+            {
+                _opaqueParts?.Clear();
+                _partsVersion = p.Version;
+            }
+            _opaqueParts ??= new Dictionary<RectF, bool>();
+            if (_opaqueParts.TryGetValue(part, out var known)) return known;
+            int x0 = (int)MathF.Floor(part.X), y0 = (int)MathF.Floor(part.Y);
+            int x1 = Math.Min(p.Width, (int)MathF.Ceiling(part.Right)), y1 = Math.Min(p.Height, (int)MathF.Ceiling(part.Bottom));
+            var opaque = true;
+            var px = p.Pixels;
+            for (var y = y0; opaque && y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                    if (px[(y * p.Width + x) * 4 + 3] != 255)
+                    {
+                        opaque = false;
+                        break;
+                    }
+            if (_opaqueParts.Count > 256) _opaqueParts.Clear();
+            _opaqueParts[part] = opaque;
+            return opaque;
+        }
     }
 
     private readonly ConditionalWeakTable<Picture, GpuTexture> _textures = new();
@@ -54,6 +84,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>Raylib batches quads until the texture changes or a clip flushes; this counts the batches of the last <see cref="Draw"/>.</summary>
     public int Batches { get; private set; }
+    /// <summary>Commands of the last <see cref="Draw"/> left out: under an opaque layer, off screen or outside their clip.</summary>
+    public int LeftOut { get; private set; }
     private uint _batchTexture;
 
     public Font Font => _font;
@@ -117,19 +149,33 @@ internal sealed class RaylibRenderer : IDisposable
         _screen = new RectF(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _visible = _screen;
         var commands = list.Span;
-        for (var i = FirstVisible(commands); i < commands.Length; i++)
+        var first = FirstVisible(commands);
+        MarkCovered(commands, first);
+        LeftOut = first;
+        for (var i = first; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            if (_covered[i])
+            {
+                LeftOut++;
+                continue;
+            }
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    if (Outside(c)) break;
+                    if (Outside(c))
+                    {
+                        LeftOut++;
+                        break;
+                    }
                     ShapesFor(_batchTexture);
                     Use(_shapesTexture);
                     Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
                     break;
                 case DrawOp.Picture:
-                    if (c.Picture != null && !Outside(c)) DrawPicture(c);
+                    if (c.Picture == null) break;
+                    if (Outside(c)) LeftOut++;
+                    else DrawPicture(c);
                     break;
                 case DrawOp.Text:
                     if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
@@ -213,6 +259,127 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
         return first;
+    }
+
+    private bool[] _covered = [];
+    private RectF[] _clipAt = [];
+    private readonly Stack<RectF> _markClips = new();
+    private readonly List<RectF> _occluders = new();
+    private const int MaxOccluders = 8;
+    // An opaque rectangle smaller than this hides too little to be worth the checks.
+    private const float MinOccluderArea = 64 * 64;
+
+    /// <summary>
+    /// Marks the commands that a later opaque rectangle or picture hides completely (the menu under
+    /// a board, say): they are not drawn. Works back to front with the largest opaque areas met so far.
+    /// </summary>
+    private void MarkCovered(ReadOnlySpan<DrawCommand> commands, int first)
+    {
+        if (_covered.Length < commands.Length)
+        {
+            _covered = new bool[commands.Length * 2];
+            _clipAt = new RectF[commands.Length * 2];
+        }
+        _markClips.Clear();
+        var visible = _screen;
+        for (var i = first; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            _covered[i] = false;
+            if (c.Op == DrawOp.PushClip)
+            {
+                _markClips.Push(_markClips.Count > 0 ? RectF.Intersect(_markClips.Peek(), c.Dest) : c.Dest);
+                visible = Scissored(_markClips.Peek());
+            }
+            else if (c.Op == DrawOp.PopClip)
+            {
+                if (_markClips.Count > 0) _markClips.Pop();
+                visible = _markClips.Count > 0 ? Scissored(_markClips.Peek()) : _screen;
+            }
+            _clipAt[i] = visible;
+        }
+        _occluders.Clear();
+        for (var i = commands.Length - 1; i >= first; i--)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Op is DrawOp.PushClip or DrawOp.PopClip) continue;
+            if (_occluders.Count > 0 && Reach(c) is { } reach && Hidden(reach))
+            {
+                _covered[i] = true;
+                continue;
+            }
+            if (c.Op is DrawOp.Rect or DrawOp.Picture && Paints(c)) AddOccluder(c, _clipAt[i]);
+        }
+    }
+
+    private RectF Scissored(RectF r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y), w = (int)MathF.Ceiling(r.Width), h = (int)MathF.Ceiling(r.Height);
+        return RectF.Intersect(_screen, new RectF(x, y, w, h));
+    }
+
+    /// <summary>Every pixel a command can touch, with a pixel to spare; null when that is not simply a rectangle.</summary>
+    private RectF? Reach(in DrawCommand c)
+    {
+        switch (c.Op)
+        {
+            case DrawOp.Rect or DrawOp.Picture:
+                if (c.Rotation != 0 || c.Dest.Width < 0 || c.Dest.Height < 0) return null;
+                var d = Placed(c);
+                return new RectF(d.X - 1, d.Y - 1, d.Width + 2, d.Height + 2);
+            case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
+                _lines.Clear();
+                LayText(c, _lines);
+                float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+                foreach (var (_, at, size, width) in _lines)
+                {
+                    // Glyphs stay within a size of the line's box.
+                    x0 = MathF.Min(x0, at.X - size);
+                    y0 = MathF.Min(y0, at.Y - size);
+                    x1 = MathF.Max(x1, at.X + width + size);
+                    y1 = MathF.Max(y1, at.Y + 2 * size);
+                }
+                return _lines.Count == 0 ? null : new RectF(x0, y0, x1 - x0, y1 - y0);
+            default:
+                return null;
+        }
+    }
+
+    private bool Hidden(RectF r)
+    {
+        foreach (var o in _occluders)
+            if (o.X <= r.X && o.Y <= r.Y && o.Right >= r.Right && o.Bottom >= r.Bottom) return true;
+        return false;
+    }
+
+    /// <summary>Paints every pixel under it opaque: a solid rectangle, or a fully opaque part of a pixel-art picture.</summary>
+    private bool Paints(in DrawCommand c)
+    {
+        if (c.Rotation != 0 || c.Dest.Width < 0 || c.Dest.Height < 0 || c.Dest.Width * c.Dest.Height < MinOccluderArea) return false;
+        if (ToColor(c.Tint).A != 255) return false;
+        if (c.Op == DrawOp.Rect) return true;
+        // Smoothing mixes in texels beyond the source: only point-filtered pictures qualify.
+        var p = c.Picture;
+        if (p is null || p.Filter != PictureFilter.Point) return false;
+        if (c.Source.X < 0 || c.Source.Y < 0 || c.Source.Right > p.Width || c.Source.Bottom > p.Height) return false;
+        return EntryOf(p).Opaque(p, c.Source);
+    }
+
+    /// <summary>Keeps the largest opaque areas, each cut by its clip and narrowed by a pixel.</summary>
+    private void AddOccluder(in DrawCommand c, RectF clip)
+    {
+        var a = RectF.Intersect(Placed(c), clip);
+        a = new RectF(a.X + 1, a.Y + 1, a.Width - 2, a.Height - 2);
+        if (a.Width <= 0 || a.Height <= 0) return;
+        if (_occluders.Count < MaxOccluders)
+        {
+            _occluders.Add(a);
+            return;
+        }
+        var smallest = 0;
+        for (var i = 1; i < _occluders.Count; i++)
+            if (_occluders[i].Width * _occluders[i].Height < _occluders[smallest].Width * _occluders[smallest].Height) smallest = i;
+        if (_occluders[smallest].Width * _occluders[smallest].Height < a.Width * a.Height) _occluders[smallest] = a;
     }
 
     /// <summary>Where an unrotated rectangle or picture lands: Raylib moves it back by its origin.</summary>

@@ -163,19 +163,10 @@ internal sealed class RaylibRenderer : IDisposable
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    if (Outside(c))
-                    {
-                        LeftOut++;
-                        break;
-                    }
-                    ShapesFor(_batchTexture);
-                    Use(_shapesTexture);
-                    Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
-                    break;
-                case DrawOp.Picture:
-                    if (c.Picture == null) break;
+                case DrawOp.Picture when c.Picture != null:
                     if (Outside(c)) LeftOut++;
-                    else DrawPicture(c);
+                    else if (_cut[i] is { } under) DrawAround(c, under);
+                    else DrawShape(c);
                     break;
                 case DrawOp.Text:
                     if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
@@ -261,6 +252,51 @@ internal sealed class RaylibRenderer : IDisposable
         return first;
     }
 
+    private void DrawShape(in DrawCommand c)
+    {
+        if (c.Op == DrawOp.Picture)
+        {
+            DrawPicture(c);
+            return;
+        }
+        ShapesFor(_batchTexture);
+        Use(_shapesTexture);
+        Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+    }
+
+    /// <summary>
+    /// Draws a large layer only around the part a later opaque layer paints over (a board over the
+    /// menu's backdrop): up to four bands, each its own scissor. The pixels it leaves out would be
+    /// painted over anyway, so the picture is the same with less to fill.
+    /// </summary>
+    private void DrawAround(in DrawCommand c, RectF under)
+    {
+        var v = _visible;
+        float x0 = Math.Clamp(MathF.Ceiling(under.X), v.X, v.Right), x1 = Math.Clamp(MathF.Floor(under.Right), v.X, v.Right);
+        float y0 = Math.Clamp(MathF.Ceiling(under.Y), v.Y, v.Bottom), y1 = Math.Clamp(MathF.Floor(under.Bottom), v.Y, v.Bottom);
+        Span<RectF> bands =
+        [
+            new(v.X, v.Y, v.Width, y0 - v.Y),
+            new(v.X, y1, v.Width, v.Bottom - y1),
+            new(v.X, y0, x0 - v.X, y1 - y0),
+            new(x1, y0, v.Right - x1, y1 - y0),
+        ];
+        foreach (var b in bands)
+        {
+            if (b.Width <= 0 || b.Height <= 0) continue;
+            _batchTexture = uint.MaxValue;
+            Raylib.EndScissorMode();
+            Raylib.BeginScissorMode((int)b.X, (int)b.Y, (int)b.Width, (int)b.Height);
+            DrawShape(c);
+        }
+        ApplyClip();
+    }
+
+    private RectF?[] _cut = [];
+    // Layers at least this large are drawn around an opaque layer that hides at least this much of them.
+    private const float MinCutLayer = 256 * 256 * 2;
+    private const float MinCutSaving = 256 * 256;
+
     private bool[] _covered = [];
     private RectF[] _clipAt = [];
     private readonly Stack<RectF> _markClips = new();
@@ -279,6 +315,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             _covered = new bool[commands.Length * 2];
             _clipAt = new RectF[commands.Length * 2];
+            _cut = new RectF?[commands.Length * 2];
         }
         _markClips.Clear();
         var visible = _screen;
@@ -286,6 +323,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             ref readonly var c = ref commands[i];
             _covered[i] = false;
+            _cut[i] = null;
             if (c.Op == DrawOp.PushClip)
             {
                 _markClips.Push(_markClips.Count > 0 ? RectF.Intersect(_markClips.Peek(), c.Dest) : c.Dest);
@@ -308,7 +346,9 @@ internal sealed class RaylibRenderer : IDisposable
                 _covered[i] = true;
                 continue;
             }
-            if (c.Op is DrawOp.Rect or DrawOp.Picture && Paints(c)) AddOccluder(c, _clipAt[i]);
+            if (c.Op is not (DrawOp.Rect or DrawOp.Picture)) continue;
+            _cut[i] = CutFor(c, _clipAt[i]);
+            if (Paints(c)) AddOccluder(c, _clipAt[i]);
         }
     }
 
@@ -343,6 +383,24 @@ internal sealed class RaylibRenderer : IDisposable
             default:
                 return null;
         }
+    }
+
+    /// <summary>The later opaque area that hides most of a large layer, when it hides enough to draw around.</summary>
+    private RectF? CutFor(in DrawCommand c, RectF clip)
+    {
+        if (_occluders.Count == 0 || c.Rotation != 0 || c.Dest.Width < 0 || c.Dest.Height < 0) return null;
+        var reach = RectF.Intersect(Placed(c), clip);
+        if (reach.Width * reach.Height < MinCutLayer) return null;
+        RectF? best = null;
+        var most = MinCutSaving;
+        foreach (var o in _occluders)
+        {
+            var overlap = RectF.Intersect(o, reach);
+            if (overlap.Width * overlap.Height < most) continue;
+            most = overlap.Width * overlap.Height;
+            best = o;
+        }
+        return best;
     }
 
     private bool Hidden(RectF r)

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
@@ -10,8 +11,9 @@ using Vanguard.Game.data;
 namespace Vanguard.Bench;
 
 /// <summary>
-/// Frame cost of a full battle on the shipped content: the party stands at the checkpoint and the
-/// waves come and fight; prints the mean and the worst frame.
+/// Frame cost of a battle on the shipped content, headless: the engine's step and the draw list it
+/// builds. First a boss mission with the party standing at the checkpoint while the waves come,
+/// then the busiest battle (a late mission's largest wave against a party of three, skills cast).
 /// </summary>
 public static class BattleBench
 {
@@ -32,18 +34,18 @@ public static class BattleBench
             EngineLoop.Step(input, 854, 480);
             var cp = GameObject.FindWithTag("checkpoint");
             if (cp) HeroManager.I.MY_HERO!.transform.position = new Vector3(cp!.transform.position.X, Map.I.MAP_INFO!.Y, 0);
-            var watch = new Stopwatch();
-            double worst = 0, total = 0;
-            for (var i = 0; i < frames; i++)
+            Report("battle", frames, input, null);
+
+            var (mission, waveSize) = Busy.Prepare();
+            if (!SceneManager.LoadSceneNow("GamePlay")) return 1;
+            EngineLoop.Step(input, 854, 480);
+            var most = Busy.FightUntilFull(waveSize, i =>
             {
-                watch.Restart();
+                Busy.Pilot(i);
                 EngineLoop.Step(input, 854, 480);
-                var ms = watch.Elapsed.TotalMilliseconds;
-                total += ms;
-                worst = Math.Max(worst, ms);
-            }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"battle: {frames} frames, mean {total / frames:F3} ms, worst {worst:F3} ms, monsters on field {EnemyManager.I.ENEMIES.Count}"));
+            });
+            Report(string.Create(CultureInfo.InvariantCulture,
+                $"battle, busy (mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} on the field before timing)"), frames, input, Busy.Pilot);
             return 0;
         }
         finally
@@ -52,5 +54,30 @@ public static class BattleBench
             try { Directory.Delete(dir, recursive: true); }
             catch (IOException) { }
         }
+    }
+
+    private static void Report(string name, int frames, InputState input, Action<int>? pilot)
+    {
+        var watch = new Stopwatch();
+        var list = new DrawList();
+        var step = new double[frames];
+        double listTotal = 0;
+        long commands = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            pilot?.Invoke(i);
+            watch.Restart();
+            EngineLoop.Step(input, 854, 480);
+            step[i] = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            list.Clear();
+            EngineLoop.Render(list);
+            listTotal += watch.Elapsed.TotalMilliseconds;
+            commands += list.Count;
+        }
+        var sorted = step.Order().ToArray();
+        var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * frames) - 1, 0, frames - 1)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {frames} frames, step mean {step.Average():F3} ms, p99 {p99:F3} ms, worst {sorted[^1]:F3} ms; draw list {listTotal / frames:F3} ms, {commands / frames} commands; monsters on field {Busy.OnField}"));
     }
 }

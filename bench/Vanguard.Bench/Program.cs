@@ -9,6 +9,8 @@ public static class Program
             ["prefs"] = ("preferences store: cost of a frame that changes many keys [--keys 200] [--frames 600]", PrefsBench.Run),
             ["physics"] = ("physics: 60 bodies and 40 triggers [frames]", PhysicsBench.Run),
             ["battle"] = ("battle: frame cost of a shipped battle with its waves [--frames 1800]", BattleBench.Run),
+            ["tables"] = ("data tables: all sixteen built together in this cold process [--one-by-one]", WindowBench.Tables),
+            ["window"] = ("window: scenes through the real renderer beside bare Raylib, table build, Start to battle [--frames 300] [--size 1280x720] [--shots DIR]", WindowBench.Run),
         };
 
     public static int Main(string[] args)

@@ -31,6 +31,8 @@ public static class Program
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        // The data tables build on the other cores while the window opens.
+        _tables = Task.Run(Vanguard.Game.data.GameTables.BuildAll);
         try
         {
             return options.Headless ? RunHeadless(options, contentRoot) : RunWindow(options, contentRoot);
@@ -42,8 +44,11 @@ public static class Program
         }
     }
 
+    private static Task? _tables;
+
     private static void StartGame(string contentRoot)
     {
+        _tables?.GetAwaiter().GetResult();
         Prefs.Open(AppPlatform.DataFolder);
         EngineLoop.Initialize(contentRoot);
         Vanguard.Game.GameStartup.Install();
@@ -66,7 +71,7 @@ public static class Program
     private static int RunWindow(Options options, string contentRoot)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags);
         Raylib.InitWindow(StartWidth, StartHeight, "Vanguard");
         if (!Raylib.IsWindowReady())
         {

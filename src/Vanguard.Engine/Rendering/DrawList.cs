@@ -64,6 +64,8 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new(1024);
     public IReadOnlyList<DrawCommand> Commands => _commands;
+    /// <summary>The commands without copying them, for replaying.</summary>
+    public ReadOnlySpan<DrawCommand> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
     public int Count => _commands.Count;
     public void Clear() => _commands.Clear();
     public void Add(in DrawCommand c) => _commands.Add(c);

@@ -137,12 +137,23 @@ public class GamePlay : Behaviour
         Debug.Log(111);
         yield return new WaitForSeconds(0.05f);
         Resources.UnloadUnused();
-        PreLoadReSources2();
+        // The party, the monsters and the scene each get a frame of their own: in one frame
+        // together they would hold the window still for longer than a player should see.
+        PreLoadParty();
+        yield return null;
+        PreLoadMonsters();
+        yield return null;
         SceneManager.LoadScene("GamePlay");
         yield return null;
     }
 
     public static void PreLoadReSources2()
+    {
+        PreLoadParty();
+        PreLoadMonsters();
+    }
+
+    private static void PreLoadParty()
     {
         var party = HeroManager.ARRAY_CHOOSE;
         if (party is not null)
@@ -151,6 +162,10 @@ public class GamePlay : Behaviour
                 var id = party.Get(i);
                 if (id >= 0) LoadReSourceForHero(id);
             }
+    }
+
+    private static void PreLoadMonsters()
+    {
         var stage = EnemyManager.QD_STAGE;
         if (stage?.trigger is null) return;
         for (var t = 0; t < 2 && t < stage.trigger.Length; t++)

@@ -33,11 +33,20 @@ public class qd_drop_groupTable
         var lists = new string[Missions + 1];
         var sums = new int[Missions + 1];
         var current = new List<(int Quality, int Number)>();
+        var text = new StringBuilder();
         for (var n = 1; n <= Missions; n++)
         {
-            NextNormalList(current, n);
-            lists[n] = ListText(current);
-            sums[n] = current.Sum(e => DropWeight(e.Quality, e.Number));
+            // Many missions keep the list of the one before: its text and weight carry over.
+            if (NextNormalList(current, n) || n == 1)
+            {
+                lists[n] = ListText(current, text);
+                sums[n] = ListWeight(current);
+            }
+            else
+            {
+                lists[n] = lists[n - 1];
+                sums[n] = sums[n - 1];
+            }
         }
 
         for (var n = 1; n <= Missions; n++)
@@ -88,58 +97,63 @@ public class qd_drop_groupTable
     {
         var star = (number - 1) / 10 + 1;
         var tier = qd_itemTable.Tier((number - 1) % 10 + 1);
-        int[] f10 = star switch
+        var f10 = star switch
         {
-            <= 3 => [30, 32, 34, 36],
-            4 => [30, 32, 35, 40],
-            _ => [50, 60, 70, 80],
+            <= 3 => TierFactorLow,
+            4 => TierFactorFour,
+            _ => TierFactorFive,
         };
-        int[][] m10 =
-        [
-            [10, 10, 10, 10, 10],
-            [13, 20, 20, 40, 100],
-            [20, 50, 30, 100, 300],
-            [150, 200, 300, 400, 500],
-        ];
-        return 1000000 / (f10[tier - 1] * m10[quality - 1][star - 1]);
+        return 1000000 / (f10[tier - 1] * QualityFactor[quality - 1][star - 1]);
     }
 
-    /// <summary>Turns the list of mission n - 1 into that of mission n.</summary>
-    private static void NextNormalList(List<(int, int)> list, int n)
+    // f × 10 by tier, for stars 1 to 3, star 4 and star 5; m × 10 by quality and star.
+    private static readonly int[] TierFactorLow = [30, 32, 34, 36];
+    private static readonly int[] TierFactorFour = [30, 32, 35, 40];
+    private static readonly int[] TierFactorFive = [50, 60, 70, 80];
+    private static readonly int[][] QualityFactor =
+    [
+        [10, 10, 10, 10, 10],
+        [13, 20, 20, 40, 100],
+        [20, 50, 30, 100, 300],
+        [150, 200, 300, 400, 500],
+    ];
+
+    /// <summary>Turns the list of mission n - 1 into that of mission n; false when it stays as it was.</summary>
+    private static bool NextNormalList(List<(int, int)> list, int n)
     {
         switch (n)
         {
             case 1:
-                list.AddRange([(1, 1), (1, 2), (2, 1), (2, 2)]);
+                list.Add((1, 1)); list.Add((1, 2)); list.Add((2, 1)); list.Add((2, 2));
                 break;
             case <= 9:
-                list.AddRange([(1, n + 1), (2, n + 1)]);
+                list.Add((1, n + 1)); list.Add((2, n + 1));
                 break;
             case 10:
-                break;
+                return false;
             case <= 20:
-                list.AddRange([(3, n - 10), (1, n)]);
+                list.Add((3, n - 10)); list.Add((1, n));
                 break;
             case <= 30:
-                list.AddRange([(4, n - 20), (2, n - 10)]);
+                list.Add((4, n - 20)); list.Add((2, n - 10));
                 break;
             case 31:
                 Replace(list, Run(4, 1, 10), Run(1, 11, 19), Run(2, 11, 20), [(1, 21)]);
                 break;
             case <= 40:
-                list.AddRange([(3, n - 20), (1, n - 10)]);
+                list.Add((3, n - 20)); list.Add((1, n - 10));
                 break;
             case <= 50:
-                list.AddRange([(4, n - 30), (2, n - 20)]);
+                list.Add((4, n - 30)); list.Add((2, n - 20));
                 break;
             case 51:
                 Replace(list, Run(4, 1, 19), Run(1, 21, 30), Run(2, 21, 29), [(3, 21), (1, 31)]);
                 break;
             case <= 60:
-                list.AddRange([(3, n - 30), (1, n - 20)]);
+                list.Add((3, n - 30)); list.Add((1, n - 20));
                 break;
             case <= 70:
-                list.AddRange([(4, n - 40), (2, n - 30)]);
+                list.Add((4, n - 40)); list.Add((2, n - 30));
                 break;
             case 71:
                 // (4, 25) stands before (4, 24) in the shipped lists.
@@ -152,7 +166,7 @@ public class qd_drop_groupTable
                 list.Add((4, n - 50));
                 break;
             case <= 100:
-                break;
+                return false;
             case 101:
                 // Back to the quality-4 items of stars 1 to 4, now with (4, 38) before (4, 37), plus the first five-star item.
                 Replace(list, Run(4, 1, 36), [(4, 38), (4, 37)], Run(4, 39, 40), [(1, 41)]);
@@ -161,11 +175,18 @@ public class qd_drop_groupTable
                 var i = n - 101;
                 list.Add((i / 10 + 1, 40 + qd_itemTable.PlaceOrder[i % 10]));
                 break;
+            default:
+                return false;
         }
+        return true;
     }
 
-    private static List<(int, int)> Run(int quality, int first, int last) =>
-        [.. Enumerable.Range(first, last - first + 1).Select(k => (quality, k))];
+    private static List<(int, int)> Run(int quality, int first, int last)
+    {
+        var run = new List<(int, int)>(last - first + 1);
+        for (var k = first; k <= last; k++) run.Add((quality, k));
+        return run;
+    }
 
     private static void Replace(List<(int, int)> list, params List<(int, int)>[] parts)
     {
@@ -173,9 +194,16 @@ public class qd_drop_groupTable
         foreach (var part in parts) list.AddRange(part);
     }
 
-    private static string ListText(IEnumerable<(int Quality, int Number)> entries)
+    private static int ListWeight(List<(int Quality, int Number)> entries)
     {
-        var text = new StringBuilder();
+        var sum = 0;
+        foreach (var (q, k) in entries) sum += DropWeight(q, k);
+        return sum;
+    }
+
+    private static string ListText(List<(int Quality, int Number)> entries, StringBuilder text)
+    {
+        text.Clear();
         foreach (var (q, k) in entries)
         {
             text.Append(qd_itemTable.EquipmentId(q, k).ToString(CultureInfo.InvariantCulture))

@@ -130,8 +130,20 @@ public class qd_itemTable
     private void Add(qd_item row) => VALUE.Add(row.id, row);
 
     /// <summary>Id of the equipment of quality q and number k.</summary>
-    public static int EquipmentId(int quality, int number) =>
-        int.Parse("5" + quality.ToString(CultureInfo.InvariantCulture) + number.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    public static int EquipmentId(int quality, int number)
+    {
+        // The digits "5", q and k written one after another; worked out in numbers where they fit.
+        if (quality is >= 0 and < 100 && number is >= 0 and < 10000) return (5 * DigitsScale(quality) + quality) * DigitsScale(number) + number;
+        return int.Parse("5" + quality.ToString(CultureInfo.InvariantCulture) + number.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>10 to the number of digits of a non-negative value.</summary>
+    private static int DigitsScale(int value)
+    {
+        var scale = 10;
+        while (scale <= value) scale *= 10;
+        return scale;
+    }
 
     /// <summary>Builds equipment (q, k); r is its position 1 to 10 inside its star-and-quality block.</summary>
     private static qd_item Equipment(int q, int k, int r)

@@ -169,3 +169,42 @@ public class BoardTests
         Assert.Equal(new[] { next.gameObject }, tw.LISTPOPIP);
     }
 }
+
+public class ClosingBoardTests
+{
+    /// <summary>Once a board's close has begun, no control of it answers a tap, a key or a script click.</summary>
+    [Theory]
+    [InlineData("Warning")]
+    [InlineData("WarningYN")]
+    [InlineData("WarningInput")]
+    [InlineData("WBuy")]
+    [InlineData("TWLoseSimple")]
+    [InlineData("TWStandard10")]
+    [InlineData("TWDeluxe")]
+    [InlineData("TWTreasure")]
+    [InlineData("TWHeroEquip")]
+    [InlineData("TWEnhance")]
+    [InlineData("TWSkill")]
+    [InlineData("TWSack")]
+    [InlineData("TWSelectMap")]
+    [InlineData("TWSelecthero")]
+    [InlineData("TWFreeGem")]
+    [InlineData("TWShop")]
+    public void AClosingBoardAnswersNoButton(string template)
+    {
+        using var w = new WindowGame();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        w.Step(30);
+        var board = g.GetComponent<TWBoard>()!;
+        var buttons = g.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+        Assert.Contains(buttons, b => b.CanAct());
+
+        board.DeleteMe();
+
+        Assert.All(buttons, b => Assert.False(b.Click(), b.name));
+        Assert.All(g.GetComponentsInChildren<PointerTrigger>(includeInactive: true), p => Assert.False(p.enabled));
+        Assert.All(g.GetComponentsInChildren<InputField>(includeInactive: true), f => Assert.False(f.interactable));
+    }
+}

@@ -248,4 +248,61 @@ public class PayOnceTests
         Assert.Equal(bag, UserInfo.ITEMS.ITEMS.Count);
         Assert.False(draw);
     }
+
+    [Fact]
+    public void AChestWhoseDrawWindowCannotOpenChargesNothing()
+    {
+        using var store = new Vanguard.Game.Tests.Profile.ProfileStore();
+        Vanguard.Game.Tests.Profile.ProfileStore.LoadProfile();
+        using var w = new Vanguard.Game.Tests.UI.WindowGame(extra: new() { ["TW/TWStandard.json"] = "{ this is no template" });
+        GameStartup.Install();
+        PlayerInfo.COIN.SetAndSave(40_000);
+        TW.I!.AddTWTreasure();
+        w.Step(30);
+        var page = Assert.Single(Object.FindObjectsOfType<TWTreasure>()).TREASUREPAGES[0];
+
+        // Tried twice: the failed load is remembered, and neither attempt costs anything.
+        page.OnClickBuyCOIN0();
+        page.OnClickBuyCOIN0();
+        w.Step(30);
+
+        Assert.Equal(40_000, PlayerInfo.COIN.Get());
+        Assert.Empty(UserInfo.ITEMS.ITEMS);
+        Assert.Empty(Object.FindObjectsOfType<TWStandard>());
+        Assert.Equal(2, w.Lines("treasure: the draw window TW/TWStandard cannot open; nothing was charged"));
+        // The ten-draw window still loads and is still sold.
+        page.OnClickBuyCOIN1();
+        Assert.Equal(40_000 - page.QD_CHEST[0]!.tenprice, PlayerInfo.COIN.Get());
+    }
+
+    [Fact]
+    public void AChestWithoutItemsToDrawChargesNothing()
+    {
+        using var m = Menu();
+        var page = Treasure(m).TREASUREPAGES[0];
+        var noSuchStar = new qd_chest { id = 0, type = 1, oneprice = 100, tenprice = 900, star = 9, probability = "47;40;10;0.5", icon = "box1" };
+        page.QD_CHEST[0] = noSuchStar;
+        PlayerInfo.COIN.SetAndSave(1000);
+
+        page.OnClickBuyCOIN0();
+        m.Game.Step(30);
+
+        Assert.Equal(1000, PlayerInfo.COIN.Get());
+        Assert.Empty(m.Open<TWStandard>());
+        Assert.Contains(m.Game.Log, l => l.text == "treasure: chest 0 has no 9-star equipment of quality 1; nothing was charged");
+        Assert.Null(TWStandard.CannotDraw(qd_chestTable.getqd_chestByID(9)!));
+    }
+
+    [Fact]
+    public void ReviveWithoutABattleChargesNothing()
+    {
+        using var m = Menu();
+        PlayerInfo.GEM.SetAndSave(50);
+        TW.I!.AddTWLoseSimple();
+        m.Game.Step(30);
+        var w = m.Single<TWLoseSimple>();
+        w.OnCLickSave();
+        Assert.Equal(50, PlayerInfo.GEM.Get());
+        Assert.Contains(m.Game.Log, l => l.text == "revive: there is no battle to resume; nothing was charged");
+    }
 }

@@ -35,6 +35,7 @@ public class TWBoard : Behaviour
     public Rgba c;
 
     [NonSerialized] private bool _closing;
+    [NonSerialized] private string? _caption;
 
     /// <summary>True once a close has begun; from then on none of the board's controls answers.</summary>
     public bool IsClosing => _closing;
@@ -122,7 +123,10 @@ public class TWBoard : Behaviour
 
     public void SettextTitle(string text)
     {
-        if (title is not null && title) title.text = text;
+        if (title is null || !title) return;
+        _caption ??= title.text;
+        // Opened without a title, a board keeps its template's caption: its title band is never blank.
+        title.text = string.IsNullOrEmpty(text) ? _caption : text;
     }
 
     public void SettextContent(string text)

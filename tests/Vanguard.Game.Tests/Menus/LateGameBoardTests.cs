@@ -90,3 +90,16 @@ public class ListTopTests
         Assert.InRange(first.Y + first.Height, view.Y, view.Y + view.Height + 0.5f);
     }
 }
+
+[Collection("Profile")]
+public class LongestStatTextTests
+{
+    [Fact]
+    public void TheLateProfileWearsTheLongestCriticalText()
+    {
+        using var m = new MenuGame();
+        LateGameProfile.Fill();
+        var worn = UserInfo.HEROES.HEROES[0].ITEMS.SelectMany(p => p.ITEMS).Select(s => LateGameProfile.CritText(s.QD_ITEM!, s.LEVEL));
+        Assert.Contains(worn, t => t.Length >= "Crit: 0.09999999".Length);
+    }
+}

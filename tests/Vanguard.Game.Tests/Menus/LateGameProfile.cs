@@ -38,11 +38,28 @@ internal static class LateGameProfile
             var item = equipment[(i * 37) % equipment.Count];
             UserInfo.ITEMS.AddItem(item.id, i % Math.Max(1, item.strengthenlv + 1));
         }
+        // The longest critical-chance text the items can show (such as "Crit: 0.09999999"), worn by the
+        // first hero on its own star page and lying in the bag.
+        var (longest, level) = equipment
+            .SelectMany(r => Enumerable.Range(0, r.strengthenlv + 1).Select(l => (item: r, level: l)))
+            .OrderByDescending(c => CritText(c.item, c.level).Length).First();
+        BoardScene.Wear(UserInfo.HEROES.HEROES[0], longest.id, level, 0);
+        UserInfo.ITEMS.AddItem(longest.id, level);
+        UserInfo.ITEMS.Remove(equipment[0].id, 0, 1);
+        // The hero boards open on that star page.
+        Prefs.SetInt("dsfsdfjkhsdjkf", longest.star - 1);
         PlayerInfo.COIN.SetAndSave(2_450_000);
         PlayerInfo.GEM.SetAndSave(870);
         UserInfo.MISSION.SetAndSave(212);
         UserInfo.MISSION_BOSS.SetAndSave(7);
         Prefs.Commit();
+    }
+
+    public static string CritText(qd_item item, int level)
+    {
+        var desc = new ItemInfo(new SaveItem("late-probe") { ID = item.id, LEVEL = level }).GetDesc();
+        var line = desc.Split('\n').FirstOrDefault(l => l.StartsWith("Crit: ", StringComparison.Ordinal));
+        return line ?? "";
     }
 
     /// <summary>Copies the current store to <paramref name="directory"/>, to play the profile in the real program.</summary>

@@ -208,3 +208,23 @@ public class ClosingBoardTests
         Assert.All(g.GetComponentsInChildren<InputField>(includeInactive: true), f => Assert.False(f.interactable));
     }
 }
+
+public class BoardTitleTests
+{
+    [Theory]
+    [InlineData("Warning", "", "Notice")]
+    [InlineData("WarningYN", "", "Question")]
+    [InlineData("Warning", "a", "a")]
+    [InlineData("Warning", "Error", "Error")]
+    [InlineData("WarningYN", "Exit?", "Exit?")]
+    public void ABoardOpenedWithoutATitleKeepsItsCaption(string template, string given, string shown)
+    {
+        using var w = new WindowGame();
+        TWBoard board = template == "Warning"
+            ? TW.I!.AddWarning(given, "Do you want to quit", null)!
+            : TW.I!.AddWarningYN(given, "Do you want to quit", null, null)!;
+        w.Step(30);
+        Assert.Equal(shown, board.title!.text);
+        Assert.Equal("Do you want to quit", board.content!.text);
+    }
+}

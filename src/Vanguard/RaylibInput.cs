@@ -28,6 +28,8 @@ internal static class RaylibInput
     private static readonly StringBuilder Typed = new();
     private static readonly Stopwatch Clock = Stopwatch.StartNew();
     private static bool _pointerHeld;
+    private static bool _rawTrusted;
+    private static readonly List<bool> NoEdges = new();
     private static float _wheel;
     private static double _nextFrame;
 
@@ -78,9 +80,14 @@ internal static class RaylibInput
     /// <summary>Turns what the latest poll of the window's events changed into edges, in order.</summary>
     private static void Sample()
     {
-        if (X11Buttons.Available)
+        var raw = X11Buttons.Available ? X11Buttons.Read() : NoEdges;
+        // The server's events are trusted once one of them came from a press on the window; until
+        // then (or where they never come, as for a window outside the X server) the window's own
+        // state is read.
+        if (!_rawTrusted && raw.Contains(true) && Raylib.IsCursorOnScreen()) _rawTrusted = true;
+        if (_rawTrusted)
         {
-            foreach (var down in X11Buttons.Read())
+            foreach (var down in raw)
             {
                 // A press counts when it lands on the window; a release always ends what it pressed.
                 if (down == _pointerHeld || (down && !Raylib.IsCursorOnScreen())) continue;

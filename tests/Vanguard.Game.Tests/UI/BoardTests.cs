@@ -228,3 +228,46 @@ public class BoardTitleTests
         Assert.Equal("Do you want to quit", board.content!.text);
     }
 }
+
+[Collection("Profile")]
+public class BoardFrameTests
+{
+    public static TheoryData<string, int, int> Boards()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in new[] { "Warning", "WarningYN", "WarningInput", "WBuy", "TWStandard", "TWStandard10", "TWDeluxe", "TWDeluxe10",
+                     "TWTreasure", "TWHeroEquip", "TWEnhance", "TWSkill", "TWSack", "TWItemDetails", "TWItemDetails2", "TWSelectMap",
+                     "TWSelectBoss", "TWSelecthero", "TWFreeGem", "TWNoMoney", "TWLoseSimple", "TWWinSimple", "TWShop" })
+        foreach (var (w, h) in new[] { (854, 480), (1280, 720) })
+            data.Add(name, w, h);
+        return data;
+    }
+
+    private static bool InList(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (p.GetComponent<ScrollRect>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>Every button outside a scrolling list lies inside its board's frame.</summary>
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void ButtonsStayInsideTheFrame(string template, int width, int height)
+    {
+        using var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
+        Vanguard.Game.Tests.Menus.MenuGame.Named();
+        m.StartMenu();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        m.Game.Step(40);
+        var body = ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect;
+        foreach (var b in g.GetComponentsInChildren<Button>())
+        {
+            if (!b.gameObject.activeInHierarchy || InList(b.transform)) continue;
+            var r = ((RectTransform)b.transform).screenRect;
+            Assert.True(r.X >= body.X - 0.5f && r.Y >= body.Y - 0.5f && r.X + r.Width <= body.X + body.Width + 0.5f
+                        && r.Y + r.Height <= body.Y + body.Height + 0.5f, $"{b.name} {r} outside {body}");
+        }
+    }
+}

@@ -17,8 +17,6 @@ WELL = "#0E1520FF"
 ROW = "#22314AFF"
 ROW_ALT = "#1D2A3FFF"
 MUTED = "#A9B3C6FF"
-GEM = "#4FC3F7FF"
-GEM_SHINE = "#D6F4FFFF"
 
 
 def button_at(name, label, handler, x, y, face, ink, width=170, height=50, size=24):
@@ -46,11 +44,9 @@ def list_view(name, content, top=70, bottom=84, side=18):
 
 
 def gem(x, size=22):
+    # The same gem picture as the menu's balance and the other windows.
     return {"name": "Gem", "rect": rect(anchor=[1, 0.5], size=[size, size], pos=[x, 0]),
-            "image": {"color": GEM, "raycast": False},
-            "children": [{"name": "Shine", "rect": rect(anchor=[0.5, 0.5], size=[size * 0.4, size * 0.4],
-                                                          pos=[-size * 0.12, size * 0.12]),
-                          "image": {"color": GEM_SHINE, "raycast": False}}]}
+            "image": {"sprite": "Images/items/icon_diamond", "raycast": False}}
 
 
 # ---- more games ----

@@ -79,7 +79,9 @@ public static class Program
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetTargetFPS(60);
+        // No frame cap and no vertical sync: the input poll paces the frames and reads the events
+        // between them, so quick clicks are not lost while a frame waits.
+        Raylib.SetTargetFPS(0);
         // Escape is the game's back key, not a hard exit.
         Raylib.SetExitKey(KeyboardKey.Null);
 

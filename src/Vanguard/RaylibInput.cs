@@ -1,12 +1,37 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 
 namespace Vanguard;
 
-/// <summary>Reads the window's mouse and keyboard into the engine's per-frame input.</summary>
+/// <summary>
+/// Reads the window's mouse and keyboard into the engine's per-frame input. The window's events are
+/// polled about every millisecond while a frame waits for its turn, and every edge goes through an
+/// <see cref="InputQueue"/>, so a click or key press that begins and ends between two frames still
+/// counts. Keys come from the window's queue of presses, which keeps even a press and release that
+/// arrive in one poll. The window reports only the mouse button's state after a poll, so on X11 the
+/// button's own press and release events are read as well (<see cref="X11Buttons"/>): a click whose
+/// release comes within the same poll as its press is then not lost either.
+/// </summary>
 internal static class RaylibInput
 {
+    private const double FramePeriod = 1.0 / 60;
+
     private static readonly (KeyboardKey From, Key To)[] Map = BuildMap();
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Map.ToDictionary(m => m.From, m => m.To);
+
+    private static readonly InputQueue Queue = new();
+    private static readonly HashSet<KeyboardKey> Held = new();
+    private static readonly Dictionary<KeyboardKey, int> Presses = new();
+    private static readonly StringBuilder Typed = new();
+    private static readonly Stopwatch Clock = Stopwatch.StartNew();
+    private static bool _pointerHeld;
+    private static bool _rawTrusted;
+    private static readonly List<bool> NoEdges = new();
+    private static float _wheel;
+    private static double _nextFrame;
 
     private static (KeyboardKey, Key)[] BuildMap()
     {
@@ -25,25 +50,215 @@ internal static class RaylibInput
         return m.ToArray();
     }
 
+    /// <summary>
+    /// Waits for the next frame's turn (one 60th of a second after the last), polling the window's
+    /// events meanwhile, then fills <paramref name="s"/> with this frame's share of what was seen.
+    /// </summary>
     public static void Poll(InputState s)
     {
+        // What the poll at the end of the last frame's drawing brought.
+        Sample();
+        while (Clock.Elapsed.TotalSeconds < _nextFrame)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Sample();
+        }
+        var now = Clock.Elapsed.TotalSeconds;
+        // A slow frame does not make the next ones hurry to catch up.
+        _nextFrame = Math.Max(_nextFrame + FramePeriod, now);
+
         s.NextFrame();
         s.PointerPosition = Raylib.GetMousePosition();
-        s.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        s.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        s.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        s.Wheel = Raylib.GetMouseWheelMove();
+        Queue.Drain(s);
+        s.Wheel = _wheel;
+        _wheel = 0;
+        s.TypedText = Typed.ToString();
+        Typed.Clear();
+    }
+
+    /// <summary>Turns what the latest poll of the window's events changed into edges, in order.</summary>
+    private static void Sample()
+    {
+        var raw = X11Buttons.Available ? X11Buttons.Read() : NoEdges;
+        // The server's events are trusted once one of them came from a press on the window; until
+        // then (or where they never come, as for a window outside the X server) the window's own
+        // state is read.
+        if (!_rawTrusted && raw.Contains(true) && Raylib.IsCursorOnScreen()) _rawTrusted = true;
+        if (_rawTrusted)
+        {
+            foreach (var down in raw)
+            {
+                // A press counts when it lands on the window; a release always ends what it pressed.
+                if (down == _pointerHeld || (down && !Raylib.IsCursorOnScreen())) continue;
+                Queue.Pointer(down);
+                _pointerHeld = down;
+            }
+        }
+        else
+        {
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (down != _pointerHeld)
+            {
+                Queue.Pointer(down);
+                _pointerHeld = down;
+            }
+        }
+
+        Presses.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)k;
+            if (ByRaylibKey.ContainsKey(key)) Presses[key] = Presses.GetValueOrDefault(key) + 1;
+        }
         foreach (var (from, to) in Map)
         {
-            if (Raylib.IsKeyDown(from)) s.KeysDown.Add(to); else s.KeysDown.Remove(to);
-            if (Raylib.IsKeyPressed(from)) s.KeysPressed.Add(to);
-            if (Raylib.IsKeyReleased(from)) s.KeysReleased.Add(to);
+            var now = Raylib.IsKeyDown(from);
+            var was = Held.Contains(from);
+            var presses = Presses.GetValueOrDefault(from);
+            if (presses == 0)
+            {
+                if (now != was) Queue.KeyEdge(to, now);
+            }
+            else
+            {
+                // Each queued press is a press; all but a last one still held were let go again.
+                if (was) Queue.KeyEdge(to, false);
+                for (var i = 0; i < presses; i++)
+                {
+                    Queue.KeyEdge(to, true);
+                    if (i < presses - 1 || !now) Queue.KeyEdge(to, false);
+                }
+            }
+            if (now) Held.Add(from); else Held.Remove(from);
         }
-        var typed = new System.Text.StringBuilder();
+
+        _wheel += Raylib.GetMouseWheelMove();
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {
-            if (ch >= 32 && ch != 127) typed.Append(char.ConvertFromUtf32(ch));
+            if (ch >= 32 && ch != 127) Typed.Append(char.ConvertFromUtf32(ch));
         }
-        s.TypedText = typed.ToString();
+    }
+
+    /// <summary>
+    /// The left button's press and release events of the X server, in order, from a connection of our
+    /// own that listens to the raw button events of the master pointer. Unavailable (and then unused)
+    /// without an X display or its input extension.
+    /// </summary>
+    private static class X11Buttons
+    {
+        private const string LibX11 = "libX11.so.6";
+        private const string LibXi = "libXi.so.6";
+        private const int GenericEvent = 35;
+        private const int XI_RawButtonPress = 15;
+        private const int XI_RawButtonRelease = 16;
+        private const int XIAllMasterDevices = 1;
+
+        private static readonly IntPtr Display = Open(out _opcode);
+        private static readonly int _opcode;
+        private static readonly List<bool> Edges = new();
+
+        public static bool Available => Display != IntPtr.Zero;
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct XIEventMask
+        {
+            public int deviceid;
+            public int mask_len;
+            public IntPtr mask;
+        }
+
+        // The cookie of a generic event (the raw events come as such), laid out as Xlib declares it.
+        [StructLayout(LayoutKind.Sequential)]
+        private struct XGenericEventCookie
+        {
+            public int type;
+            public nuint serial;
+            public int send_event;
+            public IntPtr display;
+            public int extension;
+            public int evtype;
+            public uint cookie;
+            public IntPtr data;
+        }
+
+        // The start of XIRawEvent, up to the button number.
+        [StructLayout(LayoutKind.Sequential)]
+        private struct XIRawEventHead
+        {
+            public int type;
+            public nuint serial;
+            public int send_event;
+            public IntPtr display;
+            public int extension;
+            public int evtype;
+            public nuint time;
+            public int deviceid;
+            public int sourceid;
+            public int detail;
+        }
+
+        [DllImport(LibX11)] private static extern IntPtr XOpenDisplay(IntPtr name);
+        [DllImport(LibX11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
+        [DllImport(LibX11)] private static extern int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+        [DllImport(LibX11)] private static extern int XPending(IntPtr display);
+        [DllImport(LibX11)] private static extern int XNextEvent(IntPtr display, IntPtr eventReturn);
+        [DllImport(LibX11)] private static extern int XGetEventData(IntPtr display, IntPtr cookie);
+        [DllImport(LibX11)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
+        [DllImport(LibX11)] private static extern int XFlush(IntPtr display);
+        [DllImport(LibXi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
+
+        private static IntPtr Open(out int opcode)
+        {
+            opcode = 0;
+            if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return IntPtr.Zero;
+            try
+            {
+                var display = XOpenDisplay(IntPtr.Zero);
+                if (display == IntPtr.Zero) return IntPtr.Zero;
+                if (XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return IntPtr.Zero;
+                var bits = Marshal.AllocHGlobal(4);
+                Marshal.WriteInt32(bits, (1 << XI_RawButtonPress) | (1 << XI_RawButtonRelease));
+                var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
+                var ok = XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1) == 0;
+                Marshal.FreeHGlobal(bits);
+                XFlush(display);
+                return ok ? display : IntPtr.Zero;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return IntPtr.Zero;
+            }
+        }
+
+        /// <summary>The left button's edges since the last call: true a press, false a release.</summary>
+        public static List<bool> Read()
+        {
+            Edges.Clear();
+            // Room for any X event (Xlib's XEvent is 24 longs).
+            var ev = Marshal.AllocHGlobal(256);
+            try
+            {
+                while (XPending(Display) > 0)
+                {
+                    XNextEvent(Display, ev);
+                    var cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
+                    if (cookie.type != GenericEvent || cookie.extension != _opcode) continue;
+                    if (XGetEventData(Display, ev) == 0) continue;
+                    cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
+                    if ((cookie.evtype == XI_RawButtonPress || cookie.evtype == XI_RawButtonRelease) && cookie.data != IntPtr.Zero)
+                    {
+                        var raw = Marshal.PtrToStructure<XIRawEventHead>(cookie.data);
+                        if (raw.detail == 1) Edges.Add(cookie.evtype == XI_RawButtonPress);
+                    }
+                    XFreeEventData(Display, ev);
+                }
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(ev);
+            }
+            return Edges;
+        }
     }
 }

@@ -79,8 +79,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>
     /// The window's configuration flags. No multisampling: everything drawn is axis-aligned quads of
     /// point-filtered pixel art and text, which it does not smooth, and it more than doubles a frame's cost.
+    /// No vertical sync: the input poll paces the frames, and a swap that blocks would stop it polling.
     /// </summary>
-    public static ConfigFlags WindowFlags => ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+    public static ConfigFlags WindowFlags => ConfigFlags.ResizableWindow;
 
     /// <summary>Raylib batches quads until the texture changes or a clip flushes; this counts the batches of the last <see cref="Draw"/>.</summary>
     public int Batches { get; private set; }

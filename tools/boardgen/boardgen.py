@@ -93,8 +93,9 @@ def close_button():
     return button("Close", rect((1, 1), (34, 34), (-6, -6), (1, 1)), "ClickX", "X", RED, INK, 20)
 
 
-def window(component, fields, body_size, body_children, title=None):
-    """A full-screen backdrop (faded in by the board) holding a centred panel, the BODY."""
+def window(component, fields, body_size, body_children, title=None, title_size=24, title_margin=120):
+    """A full-screen backdrop (faded in by the board) holding a centred panel, the BODY. The title
+    keeps clear of the close button in the band's right corner."""
     w = body_size[0]
     kids = [
         {"name": "Face", "rect": {"stretch": True, "size": [-6, -6]}, "image": PANEL},
@@ -102,7 +103,7 @@ def window(component, fields, body_size, body_children, title=None):
         box("Rule", rect((0.5, 1), (w - 6, 2), (0, -43), (0.5, 1)), BORDER),
     ]
     if title is not None:
-        kids.append(label("Title", rect((0.5, 1), (w - 120, 40), (0, -3), (0.5, 1)), title, 24, TITLE_INK, "MiddleCenter"))
+        kids.append(label("Title", rect((0.5, 1), (w - title_margin, 40), (0, -3), (0.5, 1)), title, title_size, TITLE_INK, "MiddleCenter"))
     kids += body_children
     kids.append(close_button())
     all_fields = {"BODY": {"ref": "Body"}}
@@ -221,10 +222,10 @@ def hero_board(component, title, list_row, row_cell):
     return window(component, fields, (824, 444), body, title)
 
 
-def item_texts(icon_x=6):
+def item_texts(icon_x=6, size=60):
     return [
-        node("IconBack", rect((0, 0.5), (60, 60), (icon_x, 0), (0, 0.5)), image="Images/ui/frame", children=[
-            picture("Icon", rect(size=(54, 54)), "Images/items/A1"),
+        node("IconBack", rect((0, 0.5), (size, size), (icon_x, 0), (0, 0.5)), image="Images/ui/frame", children=[
+            picture("Icon", rect(size=(size - 6, size - 6)), "Images/items/A1"),
             node("StarBack", rect((0, 1), (20, 20), (0, 0), (0, 1)), image="Images/ui/star_back", children=[
                 label("Star", "stretch", "", 12, DARK, "MiddleCenter")]),
             label("Level", rect((1, 0), (36, 16), (-2, 1), (1, 0)), "", 13, "#7CFC9AFF", "LowerRight"),
@@ -241,25 +242,29 @@ def item_fields(extra=None):
 
 def equip_row():
     return box("ItemRow", rect(size=(220, 76)), ROW, item_texts() + [
-        label("Desc", rect((0, 0.5), (110, 70), (72, 0), (0, 0.5)), "", 12, INK, "MiddleLeft", wrap=True),
-        label("Count", rect((1, 1), (40, 20), (-6, -4), (1, 1)), "1", 14, DIM, "UpperRight"),
-        label("Equip", rect((1, 0), (46, 20), (-6, 4), (1, 0)), "Equip", 13, TRIM, "LowerRight"),
+        # The statistics end where the right-hand column (count above, "Equip" below) begins, so the
+        # longest line, such as "Crit: 0.09999999", never runs into the label.
+        label("Desc", rect((0, 0.5), (104, 70), (70, 0), (0, 0.5)), "", 11, INK, "MiddleLeft", wrap=True),
+        label("Count", rect((1, 1), (40, 20), (-4, -4), (1, 1)), "1", 14, DIM, "UpperRight"),
+        label("Equip", rect((1, 0), (40, 20), (-4, 4), (1, 0)), "Equip", 12, TRIM, "LowerRight"),
     ], button={"onClick": "OnClick"}, active=False, components={"HeroEquip_ItemButton": item_fields()})
 
 
 def enhance_row(component):
-    notfull = node("NotFull", rect((1, 0.5), (96, 70), (-4, 0), (1, 0.5)), children=[
-        label("LevelCap", rect((0.5, 1), (96, 20), (0, 0), (0.5, 1)), "", 13, INK, "MiddleCenter"),
-        node("Coin", rect((0, 0.5), (18, 18), (2, 4), (0, 0.5)), image="Images/items/icon_coin"),
-        label("Cost", rect((0, 0.5), (74, 20), (22, 4), (0, 0.5)), "", 13, COIN),
-        button("Enhance", rect((0.5, 0), (90, 24), (0, 2), (0.5, 0)), "OnClick", "Enhance", GOLD, DARK, 14),
+    # A narrow control column leaves the statistics room for their longest line ("Crit: 0.007999999"
+    # wraps after "Crit:" and its number still fits).
+    notfull = node("NotFull", rect((1, 0.5), (78, 70), (-4, 0), (1, 0.5)), children=[
+        label("LevelCap", rect((0.5, 1), (78, 20), (0, 0), (0.5, 1)), "", 12, INK, "MiddleCenter"),
+        node("Coin", rect((0, 0.5), (16, 16), (0, 4), (0, 0.5)), image="Images/items/icon_coin"),
+        label("Cost", rect((0, 0.5), (60, 20), (18, 4), (0, 0.5)), "", 13, COIN),
+        button("Enhance", rect((0.5, 0), (76, 24), (0, 2), (0.5, 0)), "OnClick", "Enhance", GOLD, DARK, 13),
     ])
-    full = node("Full", rect((1, 0.5), (96, 70), (-4, 0), (1, 0.5)), active=False, children=[
+    full = node("Full", rect((1, 0.5), (78, 70), (-4, 0), (1, 0.5)), active=False, children=[
         label("Max", "stretch", "MAX", 18, TRIM, "MiddleCenter")])
     fields = item_fields({"TEXT_COST": {"ref": "NotFull/Cost"}, "TEXT_LEVEL_DANANG": {"ref": "NotFull/LevelCap"},
                           "gamepbject_notfull": {"ref": "NotFull"}, "gamepbject_full": {"ref": "Full"}})
-    return box("ItemRow", rect(size=(220, 76)), ROW, item_texts() + [
-        label("Desc", rect((0, 0.5), (64, 70), (70, 0), (0, 0.5)), "", 11, INK, "MiddleLeft", wrap=True),
+    return box("ItemRow", rect(size=(220, 76)), ROW, item_texts(4, 54) + [
+        label("Desc", rect((0, 0.5), (76, 70), (60, 0), (0, 0.5)), "", 10, INK, "MiddleLeft", wrap=True),
         label("Count", rect((1, 1), (10, 10), (0, 0), (1, 1)), "", 1, "#00000000"),
         notfull, full,
     ], active=False, components={component: fields})
@@ -413,7 +418,8 @@ def treasure():
 
 
 def draw_window(slots, deluxe):
-    size = (640, 400) if slots == 10 else (380, 360)
+    # Wide enough for its two buttons side by side and a title such as "Deluxe 5-star Treasure".
+    size = (640, 400) if slots == 10 else (440, 360)
     panel_tint = "#2E2444FF" if deluxe else ROW
     kids = []
     if slots == 1:
@@ -427,18 +433,19 @@ def draw_window(slots, deluxe):
                 picture("Icon", rect((0.5, 1), (72, 72), (0, -6), (0.5, 1)), "Images/items/A1"),
                 label("Name", rect((0.5, 0), (108, 46), (0, 2), (0.5, 0)), "", 12, INK, "MiddleCenter", wrap=True)]))
     currency = "Images/items/icon_diamond" if deluxe else "Images/items/icon_coin"
+    # Two buttons of one width, 16 apart, centred: inside the frame at either slot count.
     kids += [
-        node("Again", rect((0.5, 0), (190, 50), (-104, 18), (0.5, 0)), image=GOLD if not deluxe else "#3D7FB8FF",
+        node("Again", rect((0.5, 0), (190, 50), (-103, 18), (0.5, 0)), image=GOLD if not deluxe else "#3D7FB8FF",
              button={"onClick": "OnCLickReRoll"}, children=[
                  label("Label", rect((0.5, 1), (180, 24), (0, -2), (0.5, 1)), "Draw again", 17, DARK if not deluxe else INK, "MiddleCenter"),
                  node("Currency", rect((0.5, 0), (18, 18), (-34, 5), (0.5, 0)), image=currency),
                  label("Price", rect((0.5, 0), (90, 20), (18, 4), (0.5, 0)), "", 15, DARK if not deluxe else INK, "MiddleLeft")]),
-        button("Done", rect((0.5, 0), (150, 50), (104, 18), (0.5, 0)), "ClickX", "OK", GREEN, INK, 20),
+        button("Done", rect((0.5, 0), (190, 50), (103, 18), (0.5, 0)), "ClickX", "OK", GREEN, INK, 20),
     ]
     fields = {"ICONS": [{"ref": f"Body/Slot{i}/Icon"} for i in range(slots)],
               "NAMES": [{"ref": f"Body/Slot{i}/Name"} for i in range(slots)],
               "TITLE": {"ref": "Body/Title"}, "PRICE": {"ref": "Body/Again/Price"}}
-    return window("TWStandard", fields, size, kids, "")
+    return window("TWStandard", fields, size, kids, "", title_size=22, title_margin=90)
 
 
 def write(name, doc):

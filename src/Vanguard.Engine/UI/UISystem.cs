@@ -346,9 +346,14 @@ public static class UISystem
         foreach (var b in _buttons.ToArray())
         {
             if (b.key == Key.None || !b.IsAlive) continue;
-            if (input.KeysReleased.Contains(b.key)) b.KeyUp();
-            if (input.KeysPressed.Contains(b.key) && b.enabled && b.gameObject.activeInHierarchy && IsReachable(b.gameObject))
+            var pressed = input.KeysPressed.Contains(b.key);
+            var released = input.KeysReleased.Contains(b.key);
+            // Pressed and let go within the frame: the press comes first, so a hold button still ends.
+            var tap = pressed && released && !input.KeysDown.Contains(b.key);
+            if (released && !tap) b.KeyUp();
+            if (pressed && b.enabled && b.gameObject.activeInHierarchy && IsReachable(b.gameObject))
                 b.KeyDown();
+            if (tap) b.KeyUp();
         }
     }
 

@@ -54,6 +54,27 @@ internal static class BoardLists
         if (toTop) rt.localPosition = new Vector3(0, parentHeight / 2 - height / 2, 0);
     }
 
+    /// <summary>How far a list has been scrolled down from its top, in canvas units (0 at the top).</summary>
+    internal static float ScrolledFromTop(Transform? holder)
+    {
+        if (holder is not RectTransform rt || !rt) return 0;
+        var parentHeight = rt.parent is RectTransform p ? p.rect.Height : 0;
+        return rt.localPosition.Y - (parentHeight / 2 - rt.rect.Height / 2);
+    }
+
+    /// <summary>
+    /// Puts a list back at a scroll distance from its top, within what its current height allows: a
+    /// list rebuilt with more or fewer rows keeps showing the same part, and one never scrolled shows its top.
+    /// </summary>
+    internal static void ScrollFromTop(Transform? holder, float fromTop)
+    {
+        if (holder is not RectTransform rt || !rt) return;
+        var parentHeight = rt.parent is RectTransform p ? p.rect.Height : 0;
+        var height = rt.rect.Height;
+        var offset = Math.Clamp(fromTop, 0, MathF.Max(0, height - parentHeight));
+        rt.localPosition = new Vector3(rt.localPosition.X, parentHeight / 2 - height / 2 + offset, rt.localPosition.Z);
+    }
+
     internal static void SetText(Text? label, string text)
     {
         if (label is not null && label) label.text = text;

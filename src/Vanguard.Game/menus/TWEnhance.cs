@@ -17,7 +17,7 @@ public class TWEnhance : TWHeroEquip
     public override void UpdateItemList(int star, bool is_need_keep_scroll)
     {
         if (star < 1) return;
-        var kept = EQUIP_HOLDER?.localPosition;
+        var kept = BoardLists.ScrolledFromTop(EQUIP_HOLDER);
         CURRENT_STAR = star;
         EQUIP_ITEM_LIST = new List<HeroEquip_ItemButton>();
         BoardLists.ClearRows(EQUIP_HOLDER, ItemButton_gameobject?.gameObject);
@@ -33,6 +33,6 @@ public class TWEnhance : TWHeroEquip
             EQUIP_ITEM_LIST.Add(row);
         }
         FitList(EQUIP_ITEM_LIST.Count, toTop: false);
-        if (kept is { } position && EQUIP_HOLDER is not null && EQUIP_HOLDER) EQUIP_HOLDER.localPosition = position;
+        BoardLists.ScrollFromTop(EQUIP_HOLDER, kept);
     }
 }

@@ -28,8 +28,14 @@ public class TWLoseSimple : TWBoard
 
     public void OnCLickSave()
     {
+        // The gems go only for a battle that can be resumed.
+        if (!GamePlay.I)
+        {
+            Debug.Log("revive: there is no battle to resume; nothing was charged");
+            return;
+        }
         if (!UserInfo.TryToBuy(Money.GEM, RevivePrice)) return;
-        if (GamePlay.I) GamePlay.I!.Reborn();
+        GamePlay.I!.Reborn();
         ClickX();
     }
 }

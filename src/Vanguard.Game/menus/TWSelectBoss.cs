@@ -30,6 +30,10 @@ public class TWSelectBoss : TWBoard
         {
             var button = BUTTONS[j];
             if (!button) continue;
+            // A button past the last boss mission stands for nothing and is not shown.
+            var exists = qd_missionTable.getqd_missionByID(FirstBossId + j) != null;
+            button.gameObject.SetActive(exists);
+            if (!exists) continue;
             if (j == frontier) button.setarrowhere();
             else if (j < frontier) button.setunlucked();
             else button.setlucked();

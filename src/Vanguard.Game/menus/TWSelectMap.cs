@@ -42,6 +42,10 @@ public class TWSelectMap : TWBoard
         {
             var button = BUTTONS[i];
             if (!button) continue;
+            // A button past the last mission stands for nothing: no marker, no button.
+            var exists = i_start - 5 + i < NormalMissionCount;
+            button.gameObject.SetActive(exists);
+            if (!exists) continue;
             if (i == f) button.setarrowhere();
             else if (i < f) button.setunlucked();
             else button.setlucked();

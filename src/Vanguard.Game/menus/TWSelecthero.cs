@@ -77,8 +77,12 @@ public class TWSelecthero : TWBoard
         return k;
     }
 
+    // True once a valid party has started its launch: further confirms start no second one.
+    [NonSerialized] private bool _launching;
+
     public void OnClickOKOK()
     {
+        if (_launching) return;
         var k = get_num_check();
         var n = ARRAY_CHOOSE!.N.ToString(CultureInfo.InvariantCulture);
         if (k == 0)
@@ -93,6 +97,7 @@ public class TWSelecthero : TWBoard
             TW.I?.AddWarning("", "Please choose a most " + n + " heros to start the game!", null);
             return;
         }
+        _launching = true;
         QDSound.Instance.Play_selecthero(-1);
         TW.AddLoading(LaunchText(), _launch ??= Launch, 0);
     }

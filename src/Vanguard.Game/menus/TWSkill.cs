@@ -17,7 +17,7 @@ public class TWSkill : TWHeroEquip
     /// <summary>The four skills Q, W, E and R of the selected hero, whatever the star page.</summary>
     public override void UpdateItemList(int star, bool is_need_keep_scroll)
     {
-        var kept = EQUIP_HOLDER?.localPosition;
+        var kept = BoardLists.ScrolledFromTop(EQUIP_HOLDER);
         CURRENT_STAR = star;
         EQUIP_ITEM_LIST = new List<HeroEquip_ItemButton>();
         BoardLists.ClearRows(EQUIP_HOLDER, ItemButton_gameobject?.gameObject);
@@ -37,7 +37,7 @@ public class TWSkill : TWHeroEquip
             EQUIP_ITEM_LIST.Add(row);
         }
         FitList(4, toTop: !is_need_keep_scroll);
-        if (is_need_keep_scroll && kept is Vector3 position && EQUIP_HOLDER is not null && EQUIP_HOLDER) EQUIP_HOLDER.localPosition = position;
+        if (is_need_keep_scroll) BoardLists.ScrollFromTop(EQUIP_HOLDER, kept);
     }
 
     public override void OnChangeSTARS(int star)

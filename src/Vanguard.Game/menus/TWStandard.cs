@@ -82,6 +82,23 @@ public class TWStandard : TWBoard
         return candidates.Count == 0 ? null : candidates[Rand.Range(0, candidates.Count)];
     }
 
+    /// <summary>
+    /// Why a draw from <paramref name="chest"/> could leave a slot empty (a quality the odds can roll
+    /// has no item of the chest's star), or null when every slot will get an item.
+    /// </summary>
+    public static string? CannotDraw(qd_chest chest)
+    {
+        var odds = ChestDraw.Odds(chest);
+        for (var quality = 1; quality <= 4; quality++)
+        {
+            // Quality 1 takes whatever the others leave; the others come only with a chance above 0.
+            if (quality > 1 && odds[quality - 1] <= 0) continue;
+            if (ChestDraw.Candidates(chest.star, quality).Count == 0)
+                return $"chest {BoardLists.Dec(chest.id)} has no {BoardLists.Dec(chest.star)}-star equipment of quality {BoardLists.Dec(quality)}";
+        }
+        return null;
+    }
+
     private int GetColor(float[] P) => ChestDraw.RollQuality(P, () => Rand.Range(0f, 100f));
 
     private IEnumerator playdelay(float t)
@@ -94,6 +111,12 @@ public class TWStandard : TWBoard
     {
         Debug.Log(PRICE_VALUE.ToString(CultureInfo.InvariantCulture));
         if (QD_CHEST is null) return;
+        if (CannotDraw(QD_CHEST) is { } why)
+        {
+            Debug.Log($"treasure: {why}; nothing was charged");
+            QDSound.Instance.Play_block(-1);
+            return;
+        }
         if (UserInfo.TryToBuy((Money)(QD_CHEST.type - 1), PRICE_VALUE)) ReRoll();
         else QDSound.Instance.Play_block(-1);
     }

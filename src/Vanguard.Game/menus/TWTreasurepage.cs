@@ -48,9 +48,27 @@ public class TWTreasurepage : Behaviour
         QDSound.Instance.Play_select(-1);
         if (k >= QD_CHEST.Length || QD_CHEST[k] is not { } chest) return;
         var price = ten ? chest.tenprice : chest.oneprice;
-        if (!UserInfo.TryToBuy((Money)(chest.type - 1), price)) return;
+        var window = (k, ten) switch
+        {
+            (0, false) => "TWStandard",
+            (0, true) => "TWStandard10",
+            (1, false) => "TWDeluxe",
+            _ => "TWDeluxe10",
+        };
+        // The money goes only once the draw can be delivered: its window can be placed and the chest has items.
         var tw = TW.I;
-        if (tw is null) return;
+        var template = tw?.Getprefap(window);
+        if (tw is null || template is null || template.GetComponent<TWStandard>() is null)
+        {
+            Debug.Log($"treasure: the draw window TW/{window} cannot open; nothing was charged");
+            return;
+        }
+        if (TWStandard.CannotDraw(chest) is { } why)
+        {
+            Debug.Log($"treasure: {why}; nothing was charged");
+            return;
+        }
+        if (!UserInfo.TryToBuy((Money)(chest.type - 1), price)) return;
         switch (k, ten)
         {
             case (0, false): tw.AddTWStandard(chest); break;

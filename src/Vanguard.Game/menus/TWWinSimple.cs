@@ -94,14 +94,26 @@ public class TWWinSimple : TWBoard
 
     public void SetTexts(int coin, int exp) { }
 
+    // Set by the first of Back, Replay and Next: the window then launches nothing more before the scene changes.
+    [NonSerialized] private bool _leaving;
+
+    private bool BeginLeaving()
+    {
+        if (_leaving) return false;
+        _leaving = true;
+        return true;
+    }
+
     public void OnCLickBack()
     {
+        if (!BeginLeaving()) return;
         SceneManager.LoadScene("MainMenu");
         ClickX();
     }
 
     public void OnCLickReplay()
     {
+        if (!BeginLeaving()) return;
         SceneManager.LoadScene("GamePlay");
         ClickX();
     }
@@ -116,6 +128,7 @@ public class TWWinSimple : TWBoard
             OnCLickBack();
             return;
         }
+        if (!BeginLeaving()) return;
         EnemyManager.QD_STAGE = next;
         string text;
         if (next.id > TWSelectMap.FirstMissionId && next.id < TWSelectBoss.FirstBossId)

@@ -147,6 +147,11 @@ public class QDSound : Behaviour
     public void playLoopSingle(AudioClip? sound, float time)
     {
         if (audio is null || !audio) audio = GetComponent<AudioSource>();
+        if (float.IsNaN(time) || float.IsNegativeInfinity(time))
+        {
+            Debug.Log("playLoopSingle: " + time.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is no period; nothing is played");
+            return;
+        }
         currentloop = sound;
         StartCoroutine(LoopSingle(time));
     }
@@ -156,8 +161,10 @@ public class QDSound : Behaviour
         while (true)
         {
             PLayOneShot(currentloop, 0);
-            // A period of 0 (or nonsense) still waits a frame per turn, so the loop never spins.
-            if (time > 0 && float.IsFinite(time)) yield return new WaitForSeconds(time);
+            // Once every endless period is once.
+            if (float.IsPositiveInfinity(time)) yield break;
+            // A period of 0 or less still waits a frame per turn, so the loop never spins.
+            if (time > 0) yield return new WaitForSeconds(time);
             else yield return null;
         }
     }

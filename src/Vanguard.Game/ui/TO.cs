@@ -6,12 +6,15 @@ namespace Vanguard.Game.ui;
 
 /// <summary>
 /// Conversions between screen pixels (origin bottom-left), world units of the main camera and canvas
-/// units (60 per world unit). The sizes are taken once, from the camera and screen at first use, and
-/// kept for the life of the process.
+/// units (60 per world unit). The camera's size is taken once, at first use, and kept (the end-of-level
+/// zoom does not move them); the screen figures follow the window when it is resized.
 /// </summary>
 public static class TO
 {
     private static bool _ready;
+    private static float _orthographicSize;
+    // The screen as it was when the figures were last taken; a change of it takes them again.
+    private static int _seenWidth, _seenHeight;
     private static float _width, _height, _widthHalf, _heightHalf, _ratio, _perPixel, _screenWidthHalf, _screenHeightHalf;
     private static Vector3 _screenHalf;
 
@@ -38,7 +41,11 @@ public static class TO
 
     private static void Ensure()
     {
-        if (_ready) return;
+        if (_ready)
+        {
+            if (Screen.width != _seenWidth || Screen.height != _seenHeight) Compute(_orthographicSize, Screen.width, Screen.height);
+            return;
+        }
         var cam = Camera.main;
         if (cam is null)
         {
@@ -52,6 +59,9 @@ public static class TO
     /// <summary>Fixes the values from a camera size and a screen size in pixels.</summary>
     internal static void Compute(float orthographicSize, int screenWidth, int screenHeight)
     {
+        _orthographicSize = orthographicSize;
+        _seenWidth = Screen.width;
+        _seenHeight = Screen.height;
         _height = orthographicSize + orthographicSize;
         _ratio = screenWidth / (float)screenHeight;
         _width = _ratio * _height;
@@ -68,6 +78,8 @@ public static class TO
     internal static void Reset()
     {
         _ready = false;
+        _orthographicSize = 0;
+        _seenWidth = _seenHeight = 0;
         _width = _height = _widthHalf = _heightHalf = _ratio = _perPixel = _screenWidthHalf = _screenHeightHalf = 0;
         _screenHalf = Vector3.Zero;
     }

@@ -35,8 +35,9 @@ public class TWBoard : Behaviour
     public Rgba c;
 
     [NonSerialized] private bool _closing;
+    [NonSerialized] private string? _caption;
 
-    /// <summary>True once a close has begun; from then on the buttons no longer answer.</summary>
+    /// <summary>True once a close has begun; from then on none of the board's controls answers.</summary>
     public bool IsClosing => _closing;
 
     /// <summary>The board start-up: the empty defaults go after the opener's callbacks, then the open animation.</summary>
@@ -88,6 +89,7 @@ public class TWBoard : Behaviour
     {
         if (_closing) return;
         _closing = true;
+        Silence();
         if (BODY is not null && BODY)
         {
             Tweens.ScaleTo(BODY, Vector3.One * (CLOSE_SCALE_TO * TW.SCALE), CLOSE_TIME * TW.SCALE);
@@ -96,6 +98,17 @@ public class TWBoard : Behaviour
         }
         if (isActiveAndEnabled) StartCoroutine(DeleteLater());
         else OnDeleteMe();
+    }
+
+    /// <summary>
+    /// The board's buttons, fields and pointer triggers stop answering: the window stays on screen a
+    /// tenth of a second after its close begins, and a second tap in that time must not pay or act again.
+    /// </summary>
+    private void Silence()
+    {
+        foreach (var b in GetComponentsInChildren<Button>(includeInactive: true)) b.interactable = false;
+        foreach (var f in GetComponentsInChildren<InputField>(includeInactive: true)) f.interactable = false;
+        foreach (var p in GetComponentsInChildren<PointerTrigger>(includeInactive: true)) p.enabled = false;
     }
 
     private IEnumerator DeleteLater()
@@ -110,7 +123,10 @@ public class TWBoard : Behaviour
 
     public void SettextTitle(string text)
     {
-        if (title is not null && title) title.text = text;
+        if (title is null || !title) return;
+        _caption ??= title.text;
+        // Opened without a title, a board keeps its template's caption: its title band is never blank.
+        title.text = string.IsNullOrEmpty(text) ? _caption : text;
     }
 
     public void SettextContent(string text)

@@ -215,4 +215,23 @@ public class AllMissionsClearedTests
         Assert.Equal("Chapter 59", w.TEXT_CHAPTER!.text);
         Assert.All(w.BUTTONS.Take(10), b => Assert.False(b.g_not!.activeSelf || b.g_arrow!.activeSelf));
     }
+
+    [Theory]
+    [InlineData(300, 59)]
+    [InlineData(299, 59)]
+    public void NoButtonOrMarkerStandsForAMissionPastTheLast(int frontier, int chapter)
+    {
+        using var m = new MenuGame();
+        MenuGame.Named();
+        UserInfo.MISSION.SetAndSave(frontier);
+        m.StartMenu();
+        Assert.True(m.Game.Click("Canvas/Play/Quest"));
+        m.Game.Step(30);
+        var w = m.Single<TWSelectMap>();
+        Assert.Equal("Chapter " + chapter, w.TEXT_CHAPTER!.text);
+        // Missions 300 to 304 would sit on the next-chapter page.
+        Assert.All(w.BUTTONS.Skip(10), b => Assert.False(b.gameObject.activeSelf));
+        Assert.All(w.BUTTONS.Take(10), b => Assert.True(b.gameObject.activeSelf));
+        Assert.Equal(frontier == 300 ? 0 : 1, w.BUTTONS.Count(b => b.gameObject.activeInHierarchy && b.g_arrow!.activeSelf));
+    }
 }

@@ -169,3 +169,105 @@ public class BoardTests
         Assert.Equal(new[] { next.gameObject }, tw.LISTPOPIP);
     }
 }
+
+public class ClosingBoardTests
+{
+    /// <summary>Once a board's close has begun, no control of it answers a tap, a key or a script click.</summary>
+    [Theory]
+    [InlineData("Warning")]
+    [InlineData("WarningYN")]
+    [InlineData("WarningInput")]
+    [InlineData("WBuy")]
+    [InlineData("TWLoseSimple")]
+    [InlineData("TWStandard10")]
+    [InlineData("TWDeluxe")]
+    [InlineData("TWTreasure")]
+    [InlineData("TWHeroEquip")]
+    [InlineData("TWEnhance")]
+    [InlineData("TWSkill")]
+    [InlineData("TWSack")]
+    [InlineData("TWSelectMap")]
+    [InlineData("TWSelecthero")]
+    [InlineData("TWFreeGem")]
+    [InlineData("TWShop")]
+    public void AClosingBoardAnswersNoButton(string template)
+    {
+        using var w = new WindowGame();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        w.Step(30);
+        var board = g.GetComponent<TWBoard>()!;
+        var buttons = g.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+        Assert.Contains(buttons, b => b.CanAct());
+
+        board.DeleteMe();
+
+        Assert.All(buttons, b => Assert.False(b.Click(), b.name));
+        Assert.All(g.GetComponentsInChildren<PointerTrigger>(includeInactive: true), p => Assert.False(p.enabled));
+        Assert.All(g.GetComponentsInChildren<InputField>(includeInactive: true), f => Assert.False(f.interactable));
+    }
+}
+
+public class BoardTitleTests
+{
+    [Theory]
+    [InlineData("Warning", "", "Notice")]
+    [InlineData("WarningYN", "", "Question")]
+    [InlineData("Warning", "a", "a")]
+    [InlineData("Warning", "Error", "Error")]
+    [InlineData("WarningYN", "Exit?", "Exit?")]
+    public void ABoardOpenedWithoutATitleKeepsItsCaption(string template, string given, string shown)
+    {
+        using var w = new WindowGame();
+        TWBoard board = template == "Warning"
+            ? TW.I!.AddWarning(given, "Do you want to quit", null)!
+            : TW.I!.AddWarningYN(given, "Do you want to quit", null, null)!;
+        w.Step(30);
+        Assert.Equal(shown, board.title!.text);
+        Assert.Equal("Do you want to quit", board.content!.text);
+    }
+}
+
+[Collection("Profile")]
+public class BoardFrameTests
+{
+    public static TheoryData<string, int, int> Boards()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in new[] { "Warning", "WarningYN", "WarningInput", "WBuy", "TWStandard", "TWStandard10", "TWDeluxe", "TWDeluxe10",
+                     "TWTreasure", "TWHeroEquip", "TWEnhance", "TWSkill", "TWSack", "TWItemDetails", "TWItemDetails2", "TWSelectMap",
+                     "TWSelectBoss", "TWSelecthero", "TWFreeGem", "TWNoMoney", "TWLoseSimple", "TWWinSimple", "TWShop" })
+        foreach (var (w, h) in new[] { (854, 480), (1280, 720) })
+            data.Add(name, w, h);
+        return data;
+    }
+
+    private static bool InList(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+            if (p.GetComponent<ScrollRect>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>Every button outside a scrolling list lies inside its board's frame.</summary>
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void ButtonsStayInsideTheFrame(string template, int width, int height)
+    {
+        using var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
+        Vanguard.Game.Tests.Menus.MenuGame.Named();
+        m.StartMenu();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        m.Game.Step(40);
+        var body = ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect;
+        foreach (var b in g.GetComponentsInChildren<Button>())
+        {
+            if (!b.gameObject.activeInHierarchy || InList(b.transform)) continue;
+            var r = ((RectTransform)b.transform).screenRect;
+            Assert.True(r.X >= body.X - 0.5f && r.Y >= body.Y - 0.5f && r.X + r.Width <= body.X + body.Width + 0.5f
+                        && r.Y + r.Height <= body.Y + body.Height + 0.5f, $"{b.name} {r} outside {body}");
+        }
+    }
+}

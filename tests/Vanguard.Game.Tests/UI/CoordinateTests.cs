@@ -53,17 +53,23 @@ public class CoordinateTests : IDisposable
     }
 
     [Fact]
-    public void ValuesAreTakenOnceFromTheFirstSceneAndKept()
+    public void TheCameraSizeIsTakenOnceAndTheScreenFiguresFollowAResize()
     {
         using var w = new WindowGame(); // the menu's camera: size 4, screen 854 x 480
         Assert.Equal(8f, TO.HEIGHT);
         Assert.Equal(427f, TO.SCREEN_WIDTH_HALF);
-        Camera.main!.orthographicSize = 2;
+        Assert.Equal(8f * 854 / 480 / 2, TO.WIDTH_HALF, 5);
+        Camera.main!.orthographicSize = 2; // the end-of-level zoom does not move the figures
         w.Game.Width = 1280;
-        w.Game.Height = 720;
+        w.Game.Height = 540;
         w.Step();
         Assert.Equal(8f, TO.HEIGHT);
-        Assert.Equal(427f, TO.SCREEN_WIDTH_HALF);
+        Assert.Equal(640f, TO.SCREEN_WIDTH_HALF);
+        Assert.Equal(270f, TO.SCREEN_HEIGHT_HALF);
+        Assert.Equal(8f * 1280 / 540, TO.WIDTH, 5);
+        Assert.Equal(8f * 1280 / 540 / 2, TO.WIDTH_HALF, 5);
+        Assert.Equal(8f * 1280 / 540 / 1280, TO.RATIO_ORTHOR_CHIA_SCREEN, 7);
+        Assert.Equal(new Vector3(640, 270, 0), TO.SCREEN_HALF);
     }
 
     [Fact]

@@ -100,3 +100,25 @@ public class LoadingTests
         Assert.Empty(Object.FindObjectsOfType<TWLoading>());
     }
 }
+
+public class ClosedLoadingTests
+{
+    /// <summary>A bar closed from outside a few frames before it would fill: the fill lands during its close.</summary>
+    [Theory]
+    [InlineData("RemoveLoading")]
+    [InlineData("DeleteMe")]
+    public void ABarClosedBeforeItFillsRunsNoCallback(string closer)
+    {
+        using var w = new WindowGame();
+        var runs = 0;
+        TW.AddLoading("launch", () => runs++, 0);
+        var bar = Assert.Single(Object.FindObjectsOfType<TWLoading>());
+        w.Step(57);
+        Assert.Equal(0, runs);
+        if (closer == "RemoveLoading") TW.RemoveLoading();
+        else bar.DeleteMe();
+        w.Step(20);
+        Assert.Equal(0, runs);
+        Assert.False(bar.IsAlive);
+    }
+}

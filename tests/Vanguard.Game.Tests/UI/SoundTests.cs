@@ -102,6 +102,20 @@ public class SoundTests
         Assert.Equal(6, w.Plays("click"));
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 1, false)]
+    [InlineData(float.NaN, 0, true)]
+    [InlineData(float.NegativeInfinity, 0, true)]
+    public void RepeatingWithANonFinitePeriodPlaysAtMostOnce(float period, int plays, bool refused)
+    {
+        using var w = new WindowGame();
+        var sound = QDSound.Instance;
+        sound.playLoopSingle(sound._click, period);
+        w.Step(120);
+        Assert.Equal(plays, w.Plays("click"));
+        Assert.Equal(refused, w.Game.Log.Any(l => l.text.StartsWith("playLoopSingle: ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void RepeatingFollowsTheLatestClip()
     {

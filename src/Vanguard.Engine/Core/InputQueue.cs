@@ -1,0 +1,88 @@
+namespace Vanguard.Engine.Core;
+
+/// <summary>
+/// The press and release edges a backend saw since the last frame, in the order they happened,
+/// turned into frames so that none is lost: a press and release between two frames is a tap of
+/// one frame (pressed and released, not held); a second press waits for the next frame, as does a
+/// press that follows the release of a press held from an earlier frame.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly List<bool> _pointer = new();
+    private readonly List<(Key key, bool down)> _keys = new();
+
+    /// <summary>The primary pointer went down (true) or up (false).</summary>
+    public void Pointer(bool down) => _pointer.Add(down);
+
+    public void KeyEdge(Key key, bool down) => _keys.Add((key, down));
+
+    /// <summary>True while edges wait for a later frame.</summary>
+    public bool Pending => _pointer.Count > 0 || _keys.Count > 0;
+
+    /// <summary>
+    /// Moves this frame's share of the edges into <paramref name="s"/>, whose held state
+    /// (<see cref="InputState.PointerDown"/>, <see cref="InputState.KeysDown"/>) is that of the frame
+    /// before; call it after <see cref="InputState.NextFrame"/>.
+    /// </summary>
+    public void Drain(InputState s)
+    {
+        var taken = 0;
+        while (taken < _pointer.Count)
+        {
+            var down = _pointer[taken];
+            if (down == s.PointerDown)
+            {
+                taken++; // a repeat of the state already held
+                continue;
+            }
+            if (down)
+            {
+                if (s.PointerPressed) break;
+                s.PointerPressed = true;
+                s.PointerDown = true;
+                taken++;
+            }
+            else
+            {
+                s.PointerReleased = true;
+                s.PointerDown = false;
+                taken++;
+                break;
+            }
+        }
+        _pointer.RemoveRange(0, taken);
+
+        var waiting = new HashSet<Key>();
+        var rest = new List<(Key, bool)>();
+        foreach (var (key, down) in _keys)
+        {
+            if (waiting.Contains(key))
+            {
+                rest.Add((key, down));
+                continue;
+            }
+            var held = s.KeysDown.Contains(key);
+            if (down == held) continue;
+            if (down)
+            {
+                if (s.KeysPressed.Contains(key))
+                {
+                    waiting.Add(key);
+                    rest.Add((key, down));
+                    continue;
+                }
+                s.KeysPressed.Add(key);
+                s.KeysDown.Add(key);
+            }
+            else
+            {
+                s.KeysReleased.Add(key);
+                s.KeysDown.Remove(key);
+                // Whatever this key does next belongs to a later frame.
+                waiting.Add(key);
+            }
+        }
+        _keys.Clear();
+        _keys.AddRange(rest);
+    }
+}

@@ -8,8 +8,10 @@ namespace Vanguard.Bench;
 /// <summary>
 /// Frames that each change many keys (ints, floats and texts, like a bag re-save after a sale): the
 /// time to set them and the time of the end-of-frame commit, worst case included, then the time to
-/// reopen the store. Each frame lasts at least --frame-ms (sleeping for the rest), so the background
-/// checkpoints meet the gaps a real frame loop leaves; 0 runs the frames back to back.
+/// reopen the store. By default the frames follow one another without a gap, the hardest case for the
+/// log: the frame thread then restarts it now and then, and those frames are counted too. --frame-ms N
+/// makes each frame last at least N ms (sleeping for the rest), the gaps a real frame loop leaves to the
+/// background checkpoints.
 /// </summary>
 internal static class PrefsBench
 {
@@ -19,7 +21,7 @@ internal static class PrefsBench
     {
         var keys = Program.IntOption(args, "--keys", 200);
         var frames = Program.IntOption(args, "--frames", 10_000);
-        var frameMs = Program.IntOption(args, "--frame-ms", 4);
+        var frameMs = Program.IntOption(args, "--frame-ms", 0);
         var dir = Path.Combine(Path.GetTempPath(), "vanguard-bench-prefs-" + Guid.NewGuid().ToString("N"));
         var file = Path.Combine(dir, PrefsLocation.DatabaseFileName);
         try

@@ -153,7 +153,25 @@ internal sealed class PrefsDatabase : IDisposable
             }
             tx.Commit();
         }
-        _checkpointer?.Nudge();
+        if (_checkpointer == null) return;
+        if (_checkpointer.TakeRestartRequest()) RestartLog(_checkpointer);
+        _checkpointer.Nudge();
+    }
+
+    /// <summary>
+    /// Copies what is left of a long log and makes the next commit start it over. Costs this frame a
+    /// checkpoint; only frames without gaps between them ask for it.
+    /// </summary>
+    private void RestartLog(Checkpointer checkpointer)
+    {
+        try
+        {
+            lock (checkpointer.Running) Scalar(_connection, "PRAGMA wal_checkpoint(RESTART)");
+        }
+        catch (SqliteException)
+        {
+            // The commit stands; the checkpointer tells of failures and asks again.
+        }
     }
 
     /// <summary>Copies the whole log into the database file now (on quit), waiting for a running checkpoint.</summary>
@@ -405,7 +423,12 @@ internal sealed class Checkpointer : IDisposable
     /// <summary>How long to wait for the next commit to end before copying the earlier ones anyway.</summary>
     private static readonly TimeSpan AboutAFrame = TimeSpan.FromMilliseconds(40);
 
-    /// <summary>Pages of log (4 KiB each) above which the next checkpoint follows without a rest.</summary>
+    /// <summary>
+    /// Pages of log (4 KiB each) above which the frame thread is asked to restart the log itself after its
+    /// next commit. The log starts over only when a commit finds it wholly copied, which never happens
+    /// while commits follow one another without a gap (headless runs); a frame loop with gaps never gets
+    /// this far.
+    /// </summary>
     private const long LongLog = 1000;
 
     private readonly SqliteConnection _connection;
@@ -414,6 +437,7 @@ internal sealed class Checkpointer : IDisposable
     private bool _committed;
     private bool _waitingForCommit;
     private bool _stopping;
+    private bool _restartWanted;
     private bool _failing;
     private string? _failure;
 
@@ -449,6 +473,17 @@ internal sealed class Checkpointer : IDisposable
         }
     }
 
+    /// <summary>True once after a checkpoint found the log too long to start over by itself.</summary>
+    public bool TakeRestartRequest()
+    {
+        lock (_gate)
+        {
+            var wanted = _restartWanted;
+            _restartWanted = false;
+            return wanted;
+        }
+    }
+
     public string? TakeFailure()
     {
         lock (_gate)
@@ -475,9 +510,10 @@ internal sealed class Checkpointer : IDisposable
                 _committed = false;
                 if (_stopping) return;
             }
-            // A long log means commits keep coming while it is copied: copy again right after the
-            // next commit, so that one ends the log's run and the next commit starts it over.
-            if (Checkpoint() > LongLog) continue;
+            if (Checkpoint() > LongLog)
+            {
+                lock (_gate) _restartWanted = true;
+            }
             lock (_gate)
             {
                 if (!_stopping) Monitor.Wait(_gate, Rest);

@@ -205,6 +205,35 @@ public class PrefsCleanQuitTests
     }
 
     [Fact]
+    public void Committed_frames_reach_the_database_file_itself_while_the_game_runs()
+    {
+        using var store = new TempStore();
+        for (var i = 0; i < 300; i++) Prefs.SetString("k" + i, new string('x', 30));
+        EngineEvents.RaiseFrameEnded();
+
+        // The background checkpoint copies the log into prefs.db; no quit is needed for that.
+        var copy = Path.Combine(Path.GetTempPath(), "vanguard-prefs-copy-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(copy);
+        try
+        {
+            var file = Path.Combine(copy, PrefsLocation.DatabaseFileName);
+            var found = 0;
+            for (var attempt = 0; attempt < 500 && found != 300; attempt++)
+            {
+                Thread.Sleep(20);
+                File.Copy(store.DatabasePath, file, overwrite: true);
+                try { found = RawDatabase.Keys(file).Count; }
+                catch (SqliteException) { found = 0; } // not copied yet, or caught halfway
+            }
+            Assert.Equal(300, found);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Closing_leaves_the_database_file_alone_with_everything()
     {
         using var store = new TempStore();

@@ -399,7 +399,11 @@ internal sealed class PrefsDatabase : IDisposable
         return aside;
     }
 
-    internal static string Describe(Exception ex) => ex is SqliteException s ? $"SQLite error {s.SqliteErrorCode}: {s.Message}" : ex.Message;
+    // SQLite's own messages already start with "SQLite Error N:".
+    internal static string Describe(Exception ex) =>
+        ex is SqliteException s && !s.Message.StartsWith("SQLite Error", StringComparison.Ordinal)
+            ? $"SQLite error {s.SqliteErrorCode}: {s.Message}"
+            : ex.Message;
 
     private static byte[] KeyBytes(string key) => TextBytes(key);
 

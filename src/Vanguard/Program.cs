@@ -39,8 +39,10 @@ public static class Program
         }
         finally
         {
-            // Commits the store and tells every service the game is ending, whatever way it ends.
+            // Commits the store and tells every service the game is ending, whatever way it ends;
+            // closing the store then leaves the whole profile in prefs.db alone.
             EngineLoop.Shutdown();
+            Prefs.Close();
         }
     }
 

@@ -8,7 +8,10 @@ namespace Vanguard.PrefsCrashChild;
 /// <summary>
 /// Opens the store in the given folder and plays frames forever, each frame changing many profile
 /// values to a state that depends only on the frame number (see <see cref="CrashFrame"/>).
-/// Prints "ready N" (N = the last committed frame it found) once it starts writing.
+/// Prints "opening" just before it opens the store, "ready N" (N = the last committed frame it found)
+/// once the profile is loaded and it starts writing, then
+/// "committed F" after each frame whose end-of-frame commit went through, or "not committed F"
+/// when the store still holds that frame's changes.
 /// </summary>
 public static class Program
 {
@@ -20,6 +23,7 @@ public static class Program
             return 2;
         }
         var max = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : int.MaxValue;
+        Console.Out.WriteLine("opening");
         Prefs.Open(args[0]);
         // Load the profile as the game's start does, before the first frame.
         _ = PlayerInfo.COIN;
@@ -27,11 +31,13 @@ public static class Program
         var state = new CrashFrame();
         var start = state.Frame.Get();
         Console.Out.WriteLine("ready " + start.ToString(CultureInfo.InvariantCulture));
-        Console.Out.Flush();
         for (var f = start + 1; f <= max; f++)
         {
             state.Apply(f);
             EngineEvents.RaiseFrameEnded();
+            // Console.Out flushes each line, so the test reads every report made before the kill.
+            var what = Prefs.HasPendingChanges ? "not committed " : "committed ";
+            Console.Out.WriteLine(what + f.ToString(CultureInfo.InvariantCulture));
         }
         Prefs.Close();
         return 0;

@@ -31,8 +31,8 @@ public static class Prefs
     {
         EngineEvents.FrameEnded += Commit;
         EngineEvents.SceneChanging += Commit;
-        EngineEvents.Quitting += Commit;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Commit();
+        EngineEvents.Quitting += CommitAndCheckpoint;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Close();
     }
 
     /// <summary>The data folder in use, or null when the store is in memory only.</summary>
@@ -49,8 +49,10 @@ public static class Prefs
 
     /// <summary>
     /// Commits and closes whatever is open, then opens (creating if needed) the store in
-    /// <paramref name="directory"/> and loads it. A damaged file is set aside and a fresh one started;
-    /// a folder that cannot be used leaves the store in memory only, with a console line.
+    /// <paramref name="directory"/> and loads it. Only a damaged file is set aside and a fresh one started.
+    /// A file that cannot be opened for writing (full disk, I/O error, permissions, a lock) is left as it
+    /// is: the store loads it read-only when it can and keeps this run's changes in memory, with a console
+    /// line naming the file and the cause.
     /// </summary>
     public static void Open(string directory)
     {
@@ -58,12 +60,23 @@ public static class Prefs
         {
             CloseLocked();
             var full = Path.GetFullPath(directory);
+            var file = Path.Combine(full, PrefsLocation.DatabaseFileName);
             try
             {
                 _database = PrefsDatabase.Open(full, Values, Log);
                 DataDirectory = full;
             }
-            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+            {
+                Values.Clear();
+                _memoryOnlyChosen = true;
+                var cause = PrefsDatabase.Describe(ex);
+                if (PrefsDatabase.TryLoadReadOnly(file, Values, Log))
+                    Log($"Prefs: cannot write the preferences database {file} ({cause}); opened it read-only, and changes made this run are kept in memory only.");
+                else
+                    Log($"Prefs: cannot open the preferences database {file} ({cause}); left it as it is, and preferences are kept in memory only this run.");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Values.Clear();
                 _memoryOnlyChosen = true;
@@ -161,6 +174,8 @@ public static class Prefs
                 Pending.Clear();
                 if (_commitFailing) Log("Prefs: saving works again.");
                 _commitFailing = false;
+                if (_database.TakeCheckpointFailure() is { } failure)
+                    Log($"Prefs: could not copy the log into {_database.FilePath} ({failure}); commits stay in {_database.FilePath}-wal until it works.");
             }
             catch (SqliteException ex) when (PrefsDatabase.IsDamage(ex))
             {
@@ -171,6 +186,24 @@ public static class Prefs
                 // Disk full, locked by another program...: keep the changes and try again next frame.
                 if (!_commitFailing) Log($"Prefs: could not save preferences ({ex.Message}); will retry.");
                 _commitFailing = true;
+            }
+        }
+    }
+
+    /// <summary>On quit: commits, then copies the whole log into the database file, so prefs.db alone holds the profile.</summary>
+    private static void CommitAndCheckpoint()
+    {
+        lock (Gate)
+        {
+            Commit();
+            if (_database == null) return;
+            try
+            {
+                _database.CheckpointAll();
+            }
+            catch (SqliteException ex)
+            {
+                Log($"Prefs: could not copy the log into {_database.FilePath} ({PrefsDatabase.Describe(ex)}); it stays in {_database.FilePath}-wal and is read at the next start.");
             }
         }
     }
@@ -201,7 +234,7 @@ public static class Prefs
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
-            _database!.Dispose();
+            _database!.Abandon();
             _database = null;
             DataDirectory = null;
             _memoryOnlyChosen = true;

@@ -61,14 +61,15 @@ public class HeroInfo
             {
                 if (slot.ID < 0) continue;
                 var item = new ItemInfo(slot);
-                ATK_ITEM_ADD += item.ATK;
-                DEF_ITEM_ADD += item.DEF;
+                // Stored levels can be tampered with: the sums stop at the ends of the range, as balances do.
+                ATK_ITEM_ADD = Saturating.Add(ATK_ITEM_ADD, item.ATK);
+                DEF_ITEM_ADD = Saturating.Add(DEF_ITEM_ADD, item.DEF);
                 HP_ITEM_ADD += item.HP;
                 CRIT_ITEM_ADD += item.CRIT;
             }
         }
-        ATK = ATK_BASE + ATK_ITEM_ADD;
-        DEF = DEF_BASE + DEF_ITEM_ADD;
+        ATK = Saturating.Add(ATK_BASE, ATK_ITEM_ADD);
+        DEF = Saturating.Add(DEF_BASE, DEF_ITEM_ADD);
         HP = HP_MAX = HP_BASE + HP_ITEM_ADD;
         CRIT = CRIT_BASE + CRIT_ITEM_ADD;
         SetThresholds();

@@ -23,7 +23,8 @@ public class SuperIntEncryption
     public static readonly char[] KEYS2 = DigitsBack.ToCharArray();
     public static readonly int NUM_D = Offset;
 
-    // The in-memory form is clamped so that adding the offset back never leaves the int range.
+    // Above this in-memory number the value lies beyond the int range: it shows as int.MaxValue, and
+    // sums and settings keep the in-memory form at or below it.
     private const int MaxMemory = int.MaxValue - Offset;
 
     public SuperIntEncryption(int initv, string key)
@@ -34,7 +35,7 @@ public class SuperIntEncryption
         Load();
     }
 
-    public int Get() => NUM + NUM_D;
+    public int Get() => NUM > MaxMemory ? int.MaxValue : NUM + NUM_D;
 
     public void Set(int x) => NUM = ToMemory(x);
 
@@ -45,7 +46,7 @@ public class SuperIntEncryption
     }
 
     /// <summary>x is a change, so the offset is not involved. Stops at the ends of the range.</summary>
-    public void Plus(int x) => NUM = ClampMemory((long)NUM + x);
+    public void Plus(int x) => NUM = ClampMemory((long)Math.Min(NUM, MaxMemory) + x);
 
     public void PlusAndSave(int x)
     {
@@ -83,7 +84,7 @@ public class SuperIntEncryption
 
     /// <summary>
     /// The in-memory number a scrambled text stands for, read pair by pair from the outside in;
-    /// <see cref="NUM_DEFAULT"/> for an empty or malformed text, or one whose value leaves the int range.
+    /// <see cref="NUM_DEFAULT"/> for an empty or malformed text, or one whose number leaves the int range.
     /// </summary>
     public int ToInt(string? S)
     {
@@ -104,7 +105,7 @@ public class SuperIntEncryption
         }
     }
 
-    private int Finish(long value) => value is < int.MinValue or > MaxMemory ? NUM_DEFAULT : (int)value;
+    private int Finish(long value) => value is < int.MinValue or > int.MaxValue ? NUM_DEFAULT : (int)value;
 
     private static int ToMemory(int value) => ClampMemory((long)value - Offset);
 

@@ -282,7 +282,20 @@ internal static class RawDatabase
         }
     }
 
-    public static void Checkpoint(string path) => Execute(path, "PRAGMA wal_checkpoint(TRUNCATE)");
+    /// <summary>Copies the whole log into the file, waiting out a checkpoint the store runs at the same time.</summary>
+    public static void Checkpoint(string path)
+    {
+        using var c = Connect(path);
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var r = cmd.ExecuteReader();
+            if (r.Read() && r.GetInt64(0) == 0) return;
+            Thread.Sleep(10);
+        }
+        throw new TimeoutException("the log could not be checkpointed");
+    }
 }
 
 [Collection("Prefs")]

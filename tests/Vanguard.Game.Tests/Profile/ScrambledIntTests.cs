@@ -100,12 +100,37 @@ public class ScrambledIntTests
     [InlineData("ZhRGfX")]      // fault found in the innermost pair: the outer digits are dropped too
     [InlineData("QQQQQQQQQQQXXXXXXXXXXX")]  // eleven digits: beyond 32 bits
     [InlineData("bbbbbbbbbbpppppppppp")]    // 2222222222: beyond 32 bits
-    [InlineData("bQkVkyhhhhffffwsNsXp")]    // 2147480000 fits 32 bits, the value with the offset added does not
     public void Malformed_or_out_of_range_text_reads_as_the_default(string text)
     {
         using var store = new ProfileStore();
         Prefs.SetString("c", text);
         Assert.Equal(777, new SuperIntEncryption(777, "c").Get());
+    }
+
+    // In-memory numbers so large that adding the offset back leaves the int range: the text reads back
+    // as that very number, and the balance it stands for shows as the top of the range.
+    [Theory]
+    [InlineData(2147480000, "bQkVkyhhhhffffwsNsXp")]
+    [InlineData(int.MaxValue - 7919 + 1, null)]
+    [InlineData(int.MaxValue, null)]
+    public void Large_in_memory_numbers_read_back_exactly(int memory, string? text)
+    {
+        using var store = new ProfileStore();
+        var writer = new SuperIntEncryption(777, "unused");
+        var stored = writer.ToString(memory);
+        if (text != null) Assert.Equal(text, stored);
+        Assert.Equal(memory, writer.ToInt(stored));
+        Prefs.SetString("c", stored);
+
+        var h = new SuperIntEncryption(777, "c");
+
+        Assert.Equal(memory, h.NUM);
+        Assert.Equal(int.MaxValue, h.Get());
+        h.Save();
+        Assert.Equal(stored, Prefs.GetString("c", ""));
+        h.PlusAndSave(-100);
+        Assert.Equal(int.MaxValue - 100, h.Get());
+        Assert.Equal(int.MaxValue - 100, new SuperIntEncryption(777, "c").Get());
     }
 
     [Fact]

@@ -110,6 +110,34 @@ public class StatisticsTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1_500_000_000)]
+    public void Sums_over_items_at_tampered_huge_levels_stop_at_the_top_instead_of_wrapping(int level)
+    {
+        using var store = new ProfileStore();
+        var roster = new InfoHero("oesorhe");
+        var hero = roster.HEROES[0];
+        var guard = qd_itemTable.I.VALUE.Values.First(r => r.value.Split(';') is [_, var d, _, _] && d != "0" && r.add.Split(';') is [_, var g, _, _] && g != "0");
+        var weapon = hero.ITEMS[0].ITEMS[3];
+        (weapon.ID, weapon.LEVEL) = (511, level);
+        var second = hero.ITEMS[1].ITEMS[3];
+        (second.ID, second.LEVEL) = (511, level);
+        var armour = hero.ITEMS[2].ITEMS[2];
+        (armour.ID, armour.LEVEL) = (guard.id, level);
+
+        var info = new HeroInfo(hero);
+
+        Assert.Equal(int.MaxValue, info.ATK_ITEM_ADD);
+        Assert.Equal(int.MaxValue, info.ATK);
+        Assert.Equal(int.MaxValue, info.DEF);
+        Assert.Equal(int.MaxValue, info.CalcStrength());
+        // The main menu shows the roster's sum: stored items at those levels must not turn it negative either.
+        foreach (var slot in new[] { weapon, second, armour }) slot.Save();
+        ProfileStore.LoadProfile();
+        Assert.Equal(int.MaxValue, UserInfo.GetStrength());
+    }
+
+    [Theory]
     [InlineData(2001, 0)]
     [InlineData(2001, 12)]
     [InlineData(20010, 5)]

@@ -70,7 +70,11 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     private readonly ConditionalWeakTable<Picture, GpuTexture> _textures = new();
-    private readonly List<Texture2D> _allTextures = new();
+    // Own textures with the picture each belongs to: a picture the game has dropped (an ad picture
+    // decoded again, a cooldown mask of a closed battle) gives its texture back.
+    private readonly List<(WeakReference<Picture> Picture, Texture2D Texture)> _ownTextures = new();
+    private int _framesToSweep;
+    private const int SweepEvery = 120;
     private readonly Stack<RectF> _clips = new();
     private Font _font;
     private bool _fontLoaded;
@@ -138,6 +142,11 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list)
     {
+        if (--_framesToSweep <= 0)
+        {
+            _framesToSweep = SweepEvery;
+            FreeDropped();
+        }
         _clips.Clear();
         Batches = 0;
         _batchTexture = uint.MaxValue;
@@ -587,7 +596,7 @@ internal sealed class RaylibRenderer : IDisposable
             g.OwnVersion = p.Version - 1;
             Raylib.SetTextureFilter(g.Texture, ToFilter(p.Filter));
             g.OwnMade = true;
-            _allTextures.Add(g.Texture);
+            _ownTextures.Add((new WeakReference<Picture>(p), g.Texture));
         }
         if (g.OwnFilter != p.Filter)
         {
@@ -600,6 +609,17 @@ internal sealed class RaylibRenderer : IDisposable
             g.OwnVersion = p.Version;
         }
         return g.Texture;
+    }
+
+    /// <summary>Own textures whose picture is gone; nothing can draw them again.</summary>
+    private void FreeDropped()
+    {
+        _ownTextures.RemoveAll(o =>
+        {
+            if (o.Picture.TryGetTarget(out _)) return false;
+            Raylib.UnloadTexture(o.Texture);
+            return true;
+        });
     }
 
     /// <summary>Points Raylib's rectangles at white texels of the texture the batch already uses, where it has some.</summary>
@@ -731,8 +751,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _allTextures) Raylib.UnloadTexture(t);
-        _allTextures.Clear();
+        foreach (var (_, t) in _ownTextures) Raylib.UnloadTexture(t);
+        _ownTextures.Clear();
         if (_defaultShapes.Id != 0) Raylib.SetShapesTexture(_defaultShapes, _defaultShapesRect);
         foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
         _pages.Clear();

@@ -8,6 +8,22 @@ namespace Vanguard.Engine.Tests;
 public class UICanvasTests : UITest
 {
     [Theory]
+    [InlineData(1280, 720, 853.333f, 480f)]
+    [InlineData(854, 480, 854f, 480f)]
+    [InlineData(2560, 1080, 1137.778f, 480f)]
+    [InlineData(800, 600, 853.333f, 640f)]
+    [InlineData(640, 480, 853.333f, 640f)]
+    [InlineData(700, 600, 853.333f, 731.429f)]
+    public void AHeightMatchedCanvasKeepsA16To9WidthOnNarrowerScreens(int w, int h, float width, float height)
+    {
+        var canvas = new GameObject("canvas").AddComponent<Canvas>();
+        var size = canvas.CanvasSize(new Vector2(w, h));
+        Assert.Equal(width, size.X, 2);
+        Assert.Equal(height, size.Y, 2);
+        Assert.Equal(canvas.ScaleFactor(new Vector2(w, h)), Canvas.DefaultScaleFactor(new Vector2(w, h)), 5);
+    }
+
+    [Theory]
     // 854x480: one canvas unit per pixel. 1280x720: 1.5 pixels per unit, canvas still 480 high.
     [InlineData(854, 480, 1f)]
     [InlineData(1280, 720, 1.5f)]

@@ -5,8 +5,10 @@ namespace Vanguard.Engine.UI;
 
 /// <summary>
 /// Root of a screen-space interface. Its box is the whole screen, measured in canvas units of a
-/// reference resolution: with the default height matching, the screen is always 480 units high
-/// (854 wide at 16:9), so one world unit of the battle camera (size 4) is 60 canvas units. Later
+/// reference resolution: with the default height matching, the screen is 480 units high (854 wide at
+/// 16:9), so one world unit of the battle camera (size 4) is 60 canvas units. A screen narrower than
+/// the reference keeps the reference width instead and shows more height, as the battle camera does,
+/// so nothing laid out for a 16:9 screen runs off the sides. Later
 /// children draw on top of earlier ones; canvases draw by <see cref="sortingOrder"/>, then by age.
 /// The root's own transform (position, scale) does not matter.
 /// </summary>
@@ -17,6 +19,8 @@ public sealed class Canvas : Behaviour
     public Vector2 referenceResolution = DefaultReference;
     /// <summary>0 matches the width, 1 the height, in between blends them.</summary>
     public float matchWidthOrHeight = 1;
+    /// <summary>With height matching: a screen narrower than this keeps the width of this aspect instead (0: none).</summary>
+    public float minAspect = DefaultMinAspect;
     public int sortingOrder;
 
     [NonSerialized] internal int serial;
@@ -42,15 +46,25 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    public const float DefaultMinAspect = 16f / 9f;
+
     /// <summary>Screen pixels per canvas unit for a screen of <paramref name="screen"/> pixels.</summary>
-    public float ScaleFactor(Vector2 screen)
+    public float ScaleFactor(Vector2 screen) => ScaleFactor(screen, referenceResolution, matchWidthOrHeight, minAspect);
+
+    /// <summary>Screen pixels per canvas unit of a canvas with the default settings.</summary>
+    public static float DefaultScaleFactor(Vector2 screen) => ScaleFactor(screen, DefaultReference, 1, DefaultMinAspect);
+
+    private static float ScaleFactor(Vector2 screen, Vector2 reference, float match, float minAspect)
     {
-        if (screen.X <= 0 || screen.Y <= 0 || referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1;
-        var m = Math.Clamp(matchWidthOrHeight, 0, 1);
-        if (m >= 1) return screen.Y / referenceResolution.Y;
-        if (m <= 0) return screen.X / referenceResolution.X;
-        var w = MathF.Log2(screen.X / referenceResolution.X);
-        var h = MathF.Log2(screen.Y / referenceResolution.Y);
+        if (screen.X <= 0 || screen.Y <= 0 || reference.X <= 0 || reference.Y <= 0) return 1;
+        var m = Math.Clamp(match, 0, 1);
+        if (m >= 1)
+        {
+            return minAspect > 0 && screen.X / screen.Y < minAspect ? screen.X / (reference.Y * minAspect) : screen.Y / reference.Y;
+        }
+        if (m <= 0) return screen.X / reference.X;
+        var w = MathF.Log2(screen.X / reference.X);
+        var h = MathF.Log2(screen.Y / reference.Y);
         return MathF.Pow(2, w + (h - w) * m);
     }
 

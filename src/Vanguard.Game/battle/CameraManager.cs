@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.UI;
 
 namespace Vanguard.Game.battle;
 
@@ -20,9 +21,6 @@ public class CameraManager : Behaviour
 
     /// <summary>The battle camera's size between zooms.</summary>
     public const float RestingSize = 4f;
-
-    /// <summary>Height of the canvas's reference: canvas units scale with the screen's height.</summary>
-    private const float CanvasHeight = 480f;
 
     public override void Awake() => I = this;
 
@@ -89,7 +87,7 @@ public class CameraManager : Behaviour
         {
             var view = RestingView;
             var half = view.X / 2;
-            var buttons = Screen.width > 0 ? RIGHT_BUTTONS * (Screen.height / CanvasHeight) * view.X / Screen.width : 0f;
+            var buttons = Screen.width > 0 ? RIGHT_BUTTONS * Canvas.DefaultScaleFactor(new Vector2(Screen.width, Screen.height)) * view.X / Screen.width : 0f;
             return (MIN_X - half, MAX_X + half - buttons);
         }
     }

@@ -41,12 +41,20 @@ public class TextPopupManager : Behaviour
 
     /// <summary>
     /// 60 canvas units per world unit hold while the camera shows its height in full; a camera that
-    /// keeps its width on a narrow screen shows more height, and the popups come closer in with it.
+    /// keeps its width on a narrow screen shows more height, and the popups come closer in with it,
+    /// unless the canvas keeps its width too and so shows more height in the same measure.
     /// </summary>
-    private static float ViewFit(Camera? cam)
+    private float ViewFit(Camera? cam)
     {
         if (!cam) return 1f;
         var shown = cam!.visibleWorld.height;
-        return shown > 0 ? MathF.Min(1f, 2f * cam.orthographicSize / shown) : 1f;
+        var fit = shown > 0 ? MathF.Min(1f, 2f * cam.orthographicSize / shown) : 1f;
+        var canvas = GetComponentInParent<Canvas>();
+        if (canvas is not null && Screen.width > 0 && Screen.height > 0)
+        {
+            var height = canvas.CanvasSize(new Vector2(Screen.width, Screen.height)).Y;
+            if (canvas.referenceResolution.Y > 0) fit *= MathF.Max(1f, height / canvas.referenceResolution.Y);
+        }
+        return fit;
     }
 }

@@ -243,7 +243,7 @@ public class BoardFrameTests
         return data;
     }
 
-    private static bool InList(Transform t)
+    internal static bool InList(Transform t)
     {
         for (var p = t; p is not null; p = p.parent)
             if (p.GetComponent<ScrollRect>() is not null) return true;
@@ -268,6 +268,44 @@ public class BoardFrameTests
             var r = ((RectTransform)b.transform).screenRect;
             Assert.True(r.X >= body.X - 0.5f && r.Y >= body.Y - 0.5f && r.X + r.Width <= body.X + body.Width + 0.5f
                         && r.Y + r.Height <= body.Y + body.Height + 0.5f, $"{b.name} {r} outside {body}");
+        }
+    }
+}
+
+public class BoardOnScreenTests
+{
+    public static TheoryData<string, int, int> Boards()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in new[] { "WarningYN", "TWStandard10", "TWTreasure", "TWHeroEquip", "TWEnhance", "TWSkill", "TWSack",
+                     "TWSelectMap", "TWSelecthero", "TWLoseSimple", "TWWinSimple", "TWShop" })
+        foreach (var (w, h) in new[] { (800, 600), (640, 480), (700, 600), (2560, 1080) })
+            data.Add(name, w, h);
+        return data;
+    }
+
+    /// <summary>At any window shape a board's frame and every button of it can be seen (and so closed).</summary>
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void TheFrameAndItsButtonsStayOnScreen(string template, int width, int height)
+    {
+        using var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
+        Vanguard.Game.Tests.Menus.MenuGame.Named();
+        m.StartMenu();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        m.Game.Step(40);
+        var body = ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect;
+        Assert.True(body.X >= -0.5f && body.Y >= -0.5f && body.X + body.Width <= width + 0.5f && body.Y + body.Height <= height + 0.5f,
+            $"the frame {body} leaves the {width} x {height} screen");
+        foreach (var b in g.GetComponentsInChildren<Button>())
+        {
+            // A scrolling list shows its rows in turn; its own box is what must be on screen.
+            if (!b.gameObject.activeInHierarchy || BoardFrameTests.InList(b.transform)) continue;
+            var r = ((RectTransform)b.transform).screenRect;
+            var cx = r.X + r.Width / 2;
+            var cy = r.Y + r.Height / 2;
+            Assert.True(cx >= 0 && cx <= width && cy >= 0 && cy <= height, $"{b.name} {r} is off the {width} x {height} screen");
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.ui;
 
 namespace Vanguard.Game.Tests.UI;
@@ -243,6 +244,18 @@ public class BoardFrameTests
         return data;
     }
 
+    /// <summary>The menu with a board opened over it and settled, and the board's frame on screen.</summary>
+    internal static (Vanguard.Game.Tests.Menus.MenuGame, GameObject, RectF) OpenBoard(string template, int width, int height)
+    {
+        var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
+        Vanguard.Game.Tests.Menus.MenuGame.Named();
+        m.StartMenu();
+        var tw = TW.I!;
+        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
+        m.Game.Step(40);
+        return (m, g, ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect);
+    }
+
     internal static bool InList(Transform t)
     {
         for (var p = t; p is not null; p = p.parent)
@@ -255,13 +268,8 @@ public class BoardFrameTests
     [MemberData(nameof(Boards))]
     public void ButtonsStayInsideTheFrame(string template, int width, int height)
     {
-        using var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
-        Vanguard.Game.Tests.Menus.MenuGame.Named();
-        m.StartMenu();
-        var tw = TW.I!;
-        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
-        m.Game.Step(40);
-        var body = ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect;
+        var (m, g, body) = OpenBoard(template, width, height);
+        using var _ = m;
         foreach (var b in g.GetComponentsInChildren<Button>())
         {
             if (!b.gameObject.activeInHierarchy || InList(b.transform)) continue;
@@ -289,13 +297,8 @@ public class BoardOnScreenTests
     [MemberData(nameof(Boards))]
     public void TheFrameAndItsButtonsStayOnScreen(string template, int width, int height)
     {
-        using var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
-        Vanguard.Game.Tests.Menus.MenuGame.Named();
-        m.StartMenu();
-        var tw = TW.I!;
-        var g = tw.AddPbjectWarning(tw.Getprefap(template))!;
-        m.Game.Step(40);
-        var body = ((RectTransform)g.GetComponent<TWBoard>()!.BODY!.transform).screenRect;
+        var (m, g, body) = BoardFrameTests.OpenBoard(template, width, height);
+        using var _ = m;
         Assert.True(body.X >= -0.5f && body.Y >= -0.5f && body.X + body.Width <= width + 0.5f && body.Y + body.Height <= height + 0.5f,
             $"the frame {body} leaves the {width} x {height} screen");
         foreach (var b in g.GetComponentsInChildren<Button>())

@@ -1,3 +1,5 @@
+using Vanguard.Engine.Core;
+using Vanguard.Game.online;
 using Vanguard.Game.profile;
 using Vanguard.Game.ui;
 
@@ -15,5 +17,8 @@ public static class GameStartup
         UserInfo.OnNotEnoughMoney = () => TW.I?.AddTWNoMoney();
         SaveHero.OnPlayEquipSound = () => QDSound.Instance.Play_equip(-1);
         SaveHero.OnPlayBlockSound = () => QDSound.Instance.Play_block(-1);
+        // A picture saved just before quitting still reaches the cache instead of being fetched again.
+        EngineEvents.Quitting -= AdPictureCache.FlushWrites;
+        EngineEvents.Quitting += AdPictureCache.FlushWrites;
     }
 }

@@ -1,6 +1,7 @@
 using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
 using Process = System.Diagnostics.Process;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Web;
 
 namespace Vanguard.Engine.Platform;
 
@@ -96,7 +97,7 @@ public static class AppPlatform
     {
         if (url == null || url.Length > MaxUrlLength) return null;
         if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return null;
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
+        if (!WebFetch.IsWebScheme(uri)) return null;
         var text = uri.AbsoluteUri;
         return text.Length <= MaxUrlLength ? text : null;
     }
@@ -107,7 +108,7 @@ public static class AppPlatform
         var url = Normalize(raw);
         if (url == null)
         {
-            var shown = raw == null ? "(null)" : raw.Length > 200 ? raw[..200] + "… (" + raw.Length + " characters)" : raw;
+            var shown = raw == null ? "(null)" : WebFetch.Shorten(raw);
             Debug.Log("refused to open address: " + shown);
             return false;
         }

@@ -120,7 +120,10 @@ public sealed class WebFetch : CustomYieldInstruction
     }
 
     private static bool IsWebAddress(string? address, out Uri? uri) =>
-        Uri.TryCreate(address, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && IsWebScheme(uri);
+
+    /// <summary>True for http and https, the only schemes the game fetches or opens.</summary>
+    public static bool IsWebScheme(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
     private async Task Run(Uri uri, TimeSpan timeout, long maxBytes)
     {
@@ -180,7 +183,7 @@ public sealed class WebFetch : CustomYieldInstruction
             {
                 if (hop >= MaxRedirects) return (null, $"more than {MaxRedirects} redirects");
                 var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
-                if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                if (!IsWebScheme(next))
                     return (null, "redirect to a non-web address: " + Shorten(next.OriginalString, 200));
                 uri = next;
                 continue;

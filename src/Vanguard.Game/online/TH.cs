@@ -24,8 +24,8 @@ public static class TH
     {
         IS_ERROR = false;
         var request = WebFetch.Get(uri).Wait();
-        if (request.error == null && request.isDone) return request.text;
-        Debug.Log("page request failed: " + (request.errorLine ?? uri));
+        if (request.error == null) return request.text;
+        Debug.Log("page request failed: " + request.errorLine);
         return null;
     }
 

@@ -43,7 +43,7 @@ public class TWLeaderBoard : TWBoard
     public const string NO_RANKS = "No ranks yet";
 
     /// <summary>The longest answer read; far beyond five boards of 13 names.</summary>
-    public const int MaxAnswerBytes = 64 * 1024;
+    public const int MaxAnswerBytes = HouseAdText.MaxAnswerBytes;
     /// <summary>Records parsed from an answer: one per type button.</summary>
     public const int MaxRecords = 5;
 

@@ -89,6 +89,8 @@ internal sealed class OnlineWorld : IDisposable
 
     public void Dispose()
     {
+        // Background writes go to this world's folder; they end before it is removed.
+        AdPictureCache.FlushWrites();
         Game.Dispose();
         AppPlatform.UrlOpener = null;
         AppPlatform.DataDirOverride = null;

@@ -82,8 +82,8 @@ public static class WindowBench
         TablesInChild();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The game's own flags, without waiting for the display: frames are timed, not paced.
-        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags & ~ConfigFlags.VSyncHint & ~ConfigFlags.ResizableWindow);
+        // The game's own flags in a window of fixed size: frames are timed, not paced.
+        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags & ~ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_width, _height, "Vanguard bench");
         if (!Raylib.IsWindowReady())
         {
@@ -335,18 +335,18 @@ public static class WindowBench
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    ops.Add(new BareOp { Source = new Rectangle(0, 0, 1, 1), Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = ToColor(c.Tint) });
+                    ops.Add(new BareOp { Source = new Rectangle(0, 0, 1, 1), Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Picture when c.Picture != null:
                     var w = Math.Min(c.Source.Width, SheetSize - 1);
                     var h = Math.Min(c.Source.Height, SheetSize - 1);
                     var src = new Rectangle(1 + c.Source.X % (SheetSize - 1 - w), c.Source.Y % (SheetSize - h), c.FlipX ? -w : w, c.FlipY ? -h : h);
-                    ops.Add(new BareOp { Source = src, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = ToColor(c.Tint) });
+                    ops.Add(new BareOp { Source = src, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                     lines.Clear();
                     _renderer.LayText(c, lines);
-                    foreach (var (line, at, size, _) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = ToColor(c.Tint) });
+                    foreach (var (line, at, size, _) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
             }
         }
@@ -382,12 +382,6 @@ public static class WindowBench
         Raylib.EndDrawing();
         return batches;
     }
-
-    private static Color ToColor(Rgba c) => new(
-        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
 
     private static void Screenshot(string path)
     {

@@ -41,8 +41,8 @@ public static class Program
         {
             // Commits the store and tells every service the game is ending, whatever way it ends;
             // closing the store then leaves the whole profile in prefs.db alone.
-            EngineLoop.Shutdown();
-            Prefs.Close();
+            try { EngineLoop.Shutdown(); }
+            finally { Prefs.Close(); }
         }
     }
 

@@ -14,7 +14,6 @@ internal sealed class RaylibRenderer : IDisposable
         public int Page = -1;
         public int AtX, AtY;
         public int Version;
-        public PictureFilter Filter;
         public bool OwnMade;
         public Texture2D Texture;
         public int OwnVersion;
@@ -512,7 +511,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (!_textures.TryGetValue(p, out var g))
         {
-            g = new GpuTexture { Version = p.Version, Filter = p.Filter };
+            g = new GpuTexture { Version = p.Version };
             _textures.Add(p, g);
             if (p.Filter == PictureFilter.Point) Place(p, g);
             return g;
@@ -743,7 +742,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static Rectangle ToRect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
-    private static Color ToColor(Rgba c) => new(
+    internal static Color ToColor(Rgba c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),

@@ -37,7 +37,7 @@ public class qd_drop_groupTable
         for (var n = 1; n <= Missions; n++)
         {
             // Many missions keep the list of the one before: its text and weight carry over.
-            if (NextNormalList(current, n) || n == 1)
+            if (NextNormalList(current, n))
             {
                 lists[n] = ListText(current, text);
                 sums[n] = ListWeight(current);

@@ -20,7 +20,6 @@ public class UICanvasTests : UITest
         var size = canvas.CanvasSize(new Vector2(w, h));
         Assert.Equal(width, size.X, 2);
         Assert.Equal(height, size.Y, 2);
-        Assert.Equal(canvas.ScaleFactor(new Vector2(w, h)), Canvas.DefaultScaleFactor(new Vector2(w, h)), 5);
     }
 
     [Theory]

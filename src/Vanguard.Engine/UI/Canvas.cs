@@ -49,22 +49,19 @@ public sealed class Canvas : Behaviour
     public const float DefaultMinAspect = 16f / 9f;
 
     /// <summary>Screen pixels per canvas unit for a screen of <paramref name="screen"/> pixels.</summary>
-    public float ScaleFactor(Vector2 screen) => ScaleFactor(screen, referenceResolution, matchWidthOrHeight, minAspect);
-
-    /// <summary>Screen pixels per canvas unit of a canvas with the default settings.</summary>
-    public static float DefaultScaleFactor(Vector2 screen) => ScaleFactor(screen, DefaultReference, 1, DefaultMinAspect);
-
-    private static float ScaleFactor(Vector2 screen, Vector2 reference, float match, float minAspect)
+    public float ScaleFactor(Vector2 screen)
     {
-        if (screen.X <= 0 || screen.Y <= 0 || reference.X <= 0 || reference.Y <= 0) return 1;
-        var m = Math.Clamp(match, 0, 1);
+        if (screen.X <= 0 || screen.Y <= 0 || referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1;
+        var m = Math.Clamp(matchWidthOrHeight, 0, 1);
         if (m >= 1)
         {
-            return minAspect > 0 && screen.X / screen.Y < minAspect ? screen.X / (reference.Y * minAspect) : screen.Y / reference.Y;
+            return minAspect > 0 && screen.X / screen.Y < minAspect
+                ? screen.X / (referenceResolution.Y * minAspect)
+                : screen.Y / referenceResolution.Y;
         }
-        if (m <= 0) return screen.X / reference.X;
-        var w = MathF.Log2(screen.X / reference.X);
-        var h = MathF.Log2(screen.Y / reference.Y);
+        if (m <= 0) return screen.X / referenceResolution.X;
+        var w = MathF.Log2(screen.X / referenceResolution.X);
+        var h = MathF.Log2(screen.Y / referenceResolution.Y);
         return MathF.Pow(2, w + (h - w) * m);
     }
 

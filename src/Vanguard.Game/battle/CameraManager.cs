@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.UI;
+using Vanguard.Game.ui;
 
 namespace Vanguard.Game.battle;
 
@@ -87,7 +87,8 @@ public class CameraManager : Behaviour
         {
             var view = RestingView;
             var half = view.X / 2;
-            var buttons = Screen.width > 0 ? RIGHT_BUTTONS * Canvas.DefaultScaleFactor(new Vector2(Screen.width, Screen.height)) * view.X / Screen.width : 0f;
+            // The canvas keeps the camera's width at every shape, so canvas units stay 60 to a world unit.
+            var buttons = RIGHT_BUTTONS / TO.CANVAS_PER_UNIT;
             return (MIN_X - half, MAX_X + half - buttons);
         }
     }

@@ -28,7 +28,8 @@ public class TextPopupManager : Behaviour
         go.transform.SetParent(transform, true);
         var cam = Camera.main;
         var offset = pos - (cam ? cam!.transform.position : Vector3.Zero);
-        var canvasPos = BattleHooks.Othor2Canvas(offset) * ViewFit(cam);
+        // Canvas and camera keep the same width at every window shape, so 60 canvas units make a world unit.
+        var canvasPos = BattleHooks.Othor2Canvas(offset);
         if (go.transform is RectTransform rt) rt.anchoredPosition = new Vector2(canvasPos.X, canvasPos.Y);
         else go.transform.localPosition = new Vector3(canvasPos.X, canvasPos.Y, 0);
         go.transform.localScale = Vector3.One * scale;
@@ -37,24 +38,5 @@ public class TextPopupManager : Behaviour
         if (text is not null) text.text = number.ToString(CultureInfo.InvariantCulture);
         Destroy(go, Lifetime);
         return go;
-    }
-
-    /// <summary>
-    /// 60 canvas units per world unit hold while the camera shows its height in full; a camera that
-    /// keeps its width on a narrow screen shows more height, and the popups come closer in with it,
-    /// unless the canvas keeps its width too and so shows more height in the same measure.
-    /// </summary>
-    private float ViewFit(Camera? cam)
-    {
-        if (!cam) return 1f;
-        var shown = cam!.visibleWorld.height;
-        var fit = shown > 0 ? MathF.Min(1f, 2f * cam.orthographicSize / shown) : 1f;
-        var canvas = GetComponentInParent<Canvas>();
-        if (canvas is not null && Screen.width > 0 && Screen.height > 0)
-        {
-            var height = canvas.CanvasSize(new Vector2(Screen.width, Screen.height)).Y;
-            if (canvas.referenceResolution.Y > 0) fit *= MathF.Max(1f, height / canvas.referenceResolution.Y);
-        }
-        return fit;
     }
 }

@@ -157,6 +157,8 @@ internal static class RaylibInput
         private static readonly IntPtr Display = Open(out _opcode);
         private static readonly int _opcode;
         private static readonly List<bool> Edges = new();
+        // Room for any X event (Xlib's XEvent is 24 longs); one buffer for the life of the program.
+        private static readonly IntPtr EventBuffer = Marshal.AllocHGlobal(256);
 
         public static bool Available => Display != IntPtr.Zero;
 
@@ -206,27 +208,37 @@ internal static class RaylibInput
         [DllImport(LibX11)] private static extern int XGetEventData(IntPtr display, IntPtr cookie);
         [DllImport(LibX11)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
         [DllImport(LibX11)] private static extern int XFlush(IntPtr display);
+        [DllImport(LibX11)] private static extern int XCloseDisplay(IntPtr display);
         [DllImport(LibXi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
 
         private static IntPtr Open(out int opcode)
         {
             opcode = 0;
             if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return IntPtr.Zero;
+            var display = IntPtr.Zero;
             try
             {
-                var display = XOpenDisplay(IntPtr.Zero);
+                display = XOpenDisplay(IntPtr.Zero);
                 if (display == IntPtr.Zero) return IntPtr.Zero;
-                if (XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return IntPtr.Zero;
+                if (XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0)
+                {
+                    XCloseDisplay(display);
+                    return IntPtr.Zero;
+                }
                 var bits = Marshal.AllocHGlobal(4);
                 Marshal.WriteInt32(bits, (1 << XI_RawButtonPress) | (1 << XI_RawButtonRelease));
                 var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
                 var ok = XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1) == 0;
                 Marshal.FreeHGlobal(bits);
                 XFlush(display);
-                return ok ? display : IntPtr.Zero;
+                if (ok) return display;
+                XCloseDisplay(display);
+                return IntPtr.Zero;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
+                // libXi missing: the display opened through libX11 is closed again.
+                if (display != IntPtr.Zero) XCloseDisplay(display);
                 return IntPtr.Zero;
             }
         }
@@ -235,28 +247,20 @@ internal static class RaylibInput
         public static List<bool> Read()
         {
             Edges.Clear();
-            // Room for any X event (Xlib's XEvent is 24 longs).
-            var ev = Marshal.AllocHGlobal(256);
-            try
+            var ev = EventBuffer;
+            while (XPending(Display) > 0)
             {
-                while (XPending(Display) > 0)
+                XNextEvent(Display, ev);
+                var cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
+                if (cookie.type != GenericEvent || cookie.extension != _opcode) continue;
+                if (XGetEventData(Display, ev) == 0) continue;
+                cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
+                if ((cookie.evtype == XI_RawButtonPress || cookie.evtype == XI_RawButtonRelease) && cookie.data != IntPtr.Zero)
                 {
-                    XNextEvent(Display, ev);
-                    var cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
-                    if (cookie.type != GenericEvent || cookie.extension != _opcode) continue;
-                    if (XGetEventData(Display, ev) == 0) continue;
-                    cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
-                    if ((cookie.evtype == XI_RawButtonPress || cookie.evtype == XI_RawButtonRelease) && cookie.data != IntPtr.Zero)
-                    {
-                        var raw = Marshal.PtrToStructure<XIRawEventHead>(cookie.data);
-                        if (raw.detail == 1) Edges.Add(cookie.evtype == XI_RawButtonPress);
-                    }
-                    XFreeEventData(Display, ev);
+                    var raw = Marshal.PtrToStructure<XIRawEventHead>(cookie.data);
+                    if (raw.detail == 1) Edges.Add(cookie.evtype == XI_RawButtonPress);
                 }
-            }
-            finally
-            {
-                Marshal.FreeHGlobal(ev);
+                XFreeEventData(Display, ev);
             }
             return Edges;
         }

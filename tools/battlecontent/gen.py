@@ -492,7 +492,7 @@ def levelup():
 def map_template(n):
     ground_pic, soil_pic = f"maps/ground_{n}", f"maps/soil_{n}"
     tiles = []
-    # the ground strip (1.6 deep) and one deep soil piece under it (9.6 deep); the soil covers the
+    # the ground strip (1.6 deep) and one deep soil tile under it (9.6 deep); the soil covers the
     # strip's last rows, so no seam shows between them at any scale
     rows = [GROUND_TOP, GROUND_TOP - 1.5]
     x = TILES_LEFT

@@ -10,6 +10,9 @@ public sealed class InputQueue
 {
     private readonly List<bool> _pointer = new();
     private readonly List<(Key key, bool down)> _keys = new();
+    // Reused by every drain, so a frame allocates nothing.
+    private readonly HashSet<Key> _waiting = new();
+    private readonly List<(Key, bool)> _rest = new();
 
     /// <summary>The primary pointer went down (true) or up (false).</summary>
     public void Pointer(bool down) => _pointer.Add(down);
@@ -52,8 +55,10 @@ public sealed class InputQueue
         }
         _pointer.RemoveRange(0, taken);
 
-        var waiting = new HashSet<Key>();
-        var rest = new List<(Key, bool)>();
+        var waiting = _waiting;
+        var rest = _rest;
+        waiting.Clear();
+        rest.Clear();
         foreach (var (key, down) in _keys)
         {
             if (waiting.Contains(key))

@@ -25,8 +25,7 @@ public class TWLoading : TWBoard
     public override void Update()
     {
         // A bar closed from outside (time-out, RemoveLoading) never runs its callbacks.
-        if (IsClosing) _checkStart = false;
-        if (!_checkStart || image is null || !image) return;
+        if (IsClosing || !_checkStart || image is null || !image) return;
         var fill = MathF.Min(1, image.fillAmount + d_time * Time.deltaTime);
         if (fill >= Full) fill = 1;
         image.fillAmount = fill;

@@ -73,8 +73,10 @@ public static class Prefs
                 var cause = PrefsDatabase.Describe(ex);
                 if (PrefsDatabase.TryLoadReadOnly(file, Values, Log))
                     Log($"Prefs: cannot write the preferences database {file} ({cause}); opened it read-only, and changes made this run are kept in memory only.");
-                else
+                else if (File.Exists(file))
                     Log($"Prefs: cannot open the preferences database {file} ({cause}); left it as it is, and preferences are kept in memory only this run.");
+                else
+                    Log($"Prefs: cannot create the preferences database {file} ({cause}); preferences are kept in memory only this run.");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -248,7 +250,8 @@ public static class Prefs
         {
             // Commit takes the lock again; Monitor is re-entrant.
             Commit();
-            _database.Dispose();
+            // A commit that found the file damaged and could not start a fresh one has let it go.
+            _database?.Dispose();
             _database = null;
         }
         Values.Clear();

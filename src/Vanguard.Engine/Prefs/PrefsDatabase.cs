@@ -177,11 +177,9 @@ internal sealed class PrefsDatabase : IDisposable
     /// <summary>Copies the whole log into the database file now (on quit), waiting for a running checkpoint.</summary>
     public void CheckpointAll()
     {
-        if (_checkpointer != null)
-        {
-            lock (_checkpointer.Running) Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        else Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        var running = _checkpointer?.Running;
+        if (running == null) Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        else lock (running) Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     /// <summary>The failure of a background checkpoint not yet told, if any.</summary>
@@ -221,7 +219,7 @@ internal sealed class PrefsDatabase : IDisposable
         StopCheckpointer();
         try
         {
-            Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            CheckpointAll();
         }
         catch (SqliteException ex)
         {
@@ -526,7 +524,10 @@ internal sealed class Checkpointer : IDisposable
         }
     }
 
-    /// <summary>One passive checkpoint; returns the length of the log in pages (0 when it failed).</summary>
+    /// <summary>
+    /// One passive checkpoint; returns the length of the log in pages. A failed one counts as a long
+    /// log, so the frame's writer tries its own restart and the log does not grow all run.
+    /// </summary>
     private long Checkpoint()
     {
         try
@@ -550,7 +551,7 @@ internal sealed class Checkpointer : IDisposable
                 if (!_failing) _failure = PrefsDatabase.Describe(ex);
                 _failing = true;
             }
-            return 0;
+            return long.MaxValue;
         }
     }
 

@@ -100,7 +100,9 @@ public class CrashTests
             {
                 while (true)
                 {
-                    if (!lines.TryTake(out var item, LineTimeout)) Assert.Fail($"the child wrote no \"{mark}\" line in time");
+                    if (!lines.TryTake(out var item, LineTimeout))
+                        Assert.Fail($"the child wrote no \"{mark}\" line in time"
+                                    + (process.HasExited ? $"; it exited with {process.ExitCode}: {errors.Result}" : ""));
                     seen.Add(item);
                     if (item.Line.StartsWith(mark, StringComparison.Ordinal)) break;
                 }

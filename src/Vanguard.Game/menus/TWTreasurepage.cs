@@ -69,12 +69,6 @@ public class TWTreasurepage : Behaviour
             return;
         }
         if (!UserInfo.TryToBuy((Money)(chest.type - 1), price)) return;
-        switch (k, ten)
-        {
-            case (0, false): tw.AddTWStandard(chest); break;
-            case (0, true): tw.AddTWStandard10(chest); break;
-            case (1, false): tw.AddTWDeluxe(chest); break;
-            default: tw.AddTWDeluxe10(chest); break;
-        }
+        tw.AddChestDraw(window, chest);
     }
 }

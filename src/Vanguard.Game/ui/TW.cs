@@ -297,13 +297,16 @@ public class TW : Behaviour
 
     public void AddTWSelecthero() => Place("TWSelecthero");
 
-    public void AddTWStandard(qd_chest QD_CHEST) => CallSetUp(Place("TWStandard"), "DoRandom", QD_CHEST);
+    public void AddTWStandard(qd_chest QD_CHEST) => AddChestDraw("TWStandard", QD_CHEST);
 
-    public void AddTWStandard10(qd_chest QD_CHEST) => CallSetUp(Place("TWStandard10"), "DoRandom", QD_CHEST);
+    public void AddTWStandard10(qd_chest QD_CHEST) => AddChestDraw("TWStandard10", QD_CHEST);
 
-    public void AddTWDeluxe(qd_chest QD_CHEST) => CallSetUp(Place("TWDeluxe"), "DoRandom", QD_CHEST);
+    public void AddTWDeluxe(qd_chest QD_CHEST) => AddChestDraw("TWDeluxe", QD_CHEST);
 
-    public void AddTWDeluxe10(qd_chest QD_CHEST) => CallSetUp(Place("TWDeluxe10"), "DoRandom", QD_CHEST);
+    public void AddTWDeluxe10(qd_chest QD_CHEST) => AddChestDraw("TWDeluxe10", QD_CHEST);
+
+    /// <summary>Places the draw window of that name and draws from the chest in it.</summary>
+    public void AddChestDraw(string window, qd_chest QD_CHEST) => CallSetUp(Place(window), "DoRandom", QD_CHEST);
 
     public void AddTWTreasure() => Place("TWTreasure");
 

@@ -33,8 +33,8 @@ public static class Png
     }
 
     /// <summary>
-    /// The bytes of filtered rows a picture of that size and format needs, or -1 when the format is
-    /// unknown. Inflating never goes past this many bytes.
+    /// The bytes of filtered rows a picture of that size and format needs, or -1 for a size or pixel
+    /// width that is not positive. Inflating never goes past this many bytes.
     /// </summary>
     public static long RawSize(int width, int height, int bitsPerPixel, bool interlaced)
     {
@@ -43,9 +43,16 @@ public static class Png
         if (!interlaced) return Rows(width, height);
         long total = 0;
         for (var p = 0; p < 7; p++)
-            total += Rows((width - PassX[p] + PassDx[p] - 1) / PassDx[p], (height - PassY[p] + PassDy[p] - 1) / PassDy[p]);
+        {
+            var (pw, ph) = PassSize(p, width, height);
+            total += Rows(pw, ph);
+        }
         return total;
     }
+
+    /// <summary>Width and height of interlace pass <paramref name="p"/> of a picture of that size.</summary>
+    private static (int Width, int Height) PassSize(int p, int width, int height) =>
+        ((width - PassX[p] + PassDx[p] - 1) / PassDx[p], (height - PassY[p] + PassDy[p] - 1) / PassDy[p]);
 
     private static readonly int[] PassX = { 0, 4, 0, 2, 0, 1, 0 }, PassY = { 0, 0, 4, 0, 2, 0, 1 };
     private static readonly int[] PassDx = { 8, 8, 4, 4, 2, 2, 1 }, PassDy = { 8, 8, 8, 4, 4, 2, 2 };
@@ -122,14 +129,12 @@ public static class Png
         }
         else
         {
-            int[] sx = PassX, sy = PassY, dx = PassDx, dy = PassDy;
             for (var p = 0; p < 7; p++)
             {
-                var pw = (width - sx[p] + dx[p] - 1) / dx[p];
-                var ph = (height - sy[p] + dy[p] - 1) / dy[p];
+                var (pw, ph) = PassSize(p, width, height);
                 if (pw <= 0 || ph <= 0) continue;
                 var pass = p;
-                if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (sx[pass] + x * dx[pass], sy[pass] + y * dy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
+                if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (PassX[pass] + x * PassDx[pass], PassY[pass] + y * PassDy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
             }
         }
         failure = null;

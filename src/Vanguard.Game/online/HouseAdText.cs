@@ -39,7 +39,8 @@ internal static class HouseAdText
         var text = answer.Trim().Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
         var segments = text.Split('$');
         var whole = segments.Length >= 2 ? segments[1] : text;
-        var fields = whole.Split('|');
+        // Fields past the kept ads stay in one string: a flood of separators is never split up.
+        var fields = whole.Split('|', 3 * MaxAds + 1);
         if (fields.Length < 9) return $"fewer than three ads ({fields.Length} fields)";
         body = fields.Length > 3 * MaxAds ? string.Join("|", fields, 0, 3 * MaxAds) : whole;
         return null;
@@ -61,7 +62,8 @@ internal static class HouseAdText
     {
         var fields = content.Split('|', 3 * MaxAds + 1);
         if (fields.Length < 3) yield break;
-        for (var i = 0; i < Math.Min(fields.Length / 3, MaxAds); i++)
+        // At most 3 × MaxAds + 1 fields, so at most MaxAds whole triples.
+        for (var i = 0; i < fields.Length / 3; i++)
             yield return (CleanLink(fields[3 * i]), fields[3 * i + 1], fields[3 * i + 2]);
     }
 

@@ -76,7 +76,7 @@ public static class BattleBench
             commands += list.Count;
         }
         var sorted = step.Order().ToArray();
-        var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * frames) - 1, 0, frames - 1)];
+        var p99 = Program.Percentile(sorted, 0.99);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: {frames} frames, step mean {step.Average():F3} ms, p99 {p99:F3} ms, worst {sorted[^1]:F3} ms; draw list {listTotal / frames:F3} ms, {commands / frames} commands; monsters on field {Busy.OnField}"));
     }

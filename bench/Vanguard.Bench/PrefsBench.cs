@@ -105,9 +105,5 @@ internal static class PrefsBench
             $"  {what,-26} mean {ms.Average(),7:F3} ms  median {Percentile(ms, 0.5),7:F3}  p99 {Percentile(ms, 0.99),7:F3}  p99.9 {Percentile(ms, 0.999),7:F3}  worst {ms.Max(),7:F3}"));
     }
 
-    private static double Percentile(double[] values, double p)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
-    }
+    private static double Percentile(double[] values, double p) => Program.Percentile(values.Order().ToArray(), p);
 }

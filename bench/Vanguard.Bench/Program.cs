@@ -13,6 +13,10 @@ public static class Program
             ["window"] = ("window: scenes through the real renderer beside bare Raylib, table build, Start to battle [--frames 300] [--size 1280x720] [--shots DIR]", WindowBench.Run),
         };
 
+    /// <summary>The value at rank ⌈p·n⌉ of values sorted in ascending order.</summary>
+    internal static double Percentile(double[] sorted, double p) =>
+        sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+
     public static int Main(string[] args)
     {
         if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))

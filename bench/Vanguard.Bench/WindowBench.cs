@@ -166,7 +166,7 @@ public static class WindowBench
     private static void Row(string name, string what, Result r, Result? bare)
     {
         var sorted = r.Wall.Order().ToArray();
-        var p99 = sorted[Math.Clamp((int)Math.Ceiling(0.99 * sorted.Length) - 1, 0, sorted.Length - 1)];
+        var p99 = Program.Percentile(sorted, 0.99);
         var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
             $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0})");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -136,4 +136,44 @@ public class PngFormatTests
         Assert.Null(Png.Decode(Build(2, 2, 8, 6, 0, new byte[9]), null, out var failure));
         Assert.Contains("ends early", failure);
     }
+    [Theory]
+    [InlineData(0x12, 0x34, 0)]
+    [InlineData(0x12, 0xFF, 255)]
+    [InlineData(0x13, 0x34, 255)]
+    public void SixteenBitGreyKeyMatchesAllSixteenBits(byte high, byte low, int alpha)
+    {
+        var pic = Png.Decode(Build(1, 1, 16, 0, 0, new byte[] { 0, high, low }, ("tRNS", new byte[] { 0x12, 0x34 })))!;
+        Assert.Equal(alpha, pic.Pixels[3]);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x03 }, 0)]
+    [InlineData(new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x04 }, 255)]
+    [InlineData(new byte[] { 0x10, 0xFF, 0x20, 0x02, 0x30, 0x03 }, 255)]
+    public void SixteenBitColourKeyMatchesAllSixteenBitsOfEachChannel(byte[] pixel, int alpha)
+    {
+        var pic = Png.Decode(Build(1, 1, 16, 2, 0, [0, .. pixel], ("tRNS", new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x03 })))!;
+        Assert.Equal(new byte[] { 0x10, 0x20, 0x30 }, pic.Pixels[..3]);
+        Assert.Equal(alpha, pic.Pixels[3]);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(40)]
+    [InlineData(-6)]
+    public void AFileCutShortSaysItEndsEarly(int keep)
+    {
+        var whole = Build(2, 2, 8, 6, 0, new byte[2 * (1 + 8)]);
+        var cut = whole[..(keep > 0 ? keep : whole.Length + keep)];
+        Assert.Null(Png.Decode(cut, null, out var failure));
+        Assert.Contains("ends early", failure);
+    }
+
+    [Fact]
+    public void ForeignBytesAreNoPng()
+    {
+        Assert.Null(Png.Decode("GIF89a......"u8, null, out var failure));
+        Assert.Equal("not a PNG", failure);
+    }
 }

@@ -67,10 +67,19 @@ public static class Png
         using var idat = new MemoryStream();
         var pos = 8;
         var sawHeader = false;
-        while (pos + 8 <= data.Length)
+        var sawEnd = false;
+        // A signature alone, or a chunk cut off by the end of the bytes, is a file that ends early.
+        failure = "PNG data ends early";
+        while (true)
         {
+            if (pos + 8 > data.Length) return null;
             var len = BinaryPrimitives.ReadInt32BigEndian(data[pos..]);
-            if (len < 0 || pos + 12L + len > data.Length) return null;
+            if (len < 0)
+            {
+                failure = "broken PNG chunk";
+                return null;
+            }
+            if (pos + 12L + len > data.Length) return null;
             var type = data.Slice(pos + 4, 4);
             var body = data.Slice(pos + 8, len);
             pos += 12 + len;
@@ -87,7 +96,8 @@ public static class Png
             else if (type.SequenceEqual("PLTE"u8)) palette = body.ToArray();
             else if (type.SequenceEqual("tRNS"u8)) trns = body.ToArray();
             else if (type.SequenceEqual("IDAT"u8)) idat.Write(body);
-            else if (type.SequenceEqual("IEND"u8)) break;
+            else if (type.SequenceEqual("IEND"u8)) sawEnd = true;
+            if (sawEnd) break;
         }
         failure = "broken PNG header";
         if (!sawHeader || width <= 0 || height <= 0) return null;
@@ -197,6 +207,20 @@ public static class Png
         }
     }
 
+    private static int Sample16(byte[] row, int index) => row[index * 2] << 8 | row[index * 2 + 1];
+
+    /// <summary>Whether a colour-type-2 pixel is the transparency key; a 16-bit key is matched on all 16 bits.</summary>
+    private static bool IsColourKey(byte[] row, int x, int bitDepth, byte[] trns)
+    {
+        for (var c = 0; c < 3; c++)
+        {
+            var key = trns[c * 2] << 8 | trns[c * 2 + 1];
+            var value = bitDepth == 16 ? Sample16(row, x * 3 + c) : Sample(row, x * 3 + c, bitDepth);
+            if (key != value) return false;
+        }
+        return true;
+    }
+
     private static void ReadPixel(byte[] row, int x, int colorType, int bitDepth, byte[]? palette, byte[]? trns, byte[] dst, int o)
     {
         byte Scale(int v) => bitDepth switch { 1 => (byte)(v * 255), 2 => (byte)(v * 85), 4 => (byte)(v * 17), _ => (byte)v };
@@ -207,7 +231,7 @@ public static class Png
                 var raw = Sample(row, x, bitDepth);
                 var g = Scale(raw);
                 dst[o] = dst[o + 1] = dst[o + 2] = g;
-                var transparent = trns is { Length: >= 2 } && (bitDepth == 16 ? (trns[0] << 8 | trns[1]) >> 8 == raw : (trns[0] << 8 | trns[1]) == raw);
+                var transparent = trns is { Length: >= 2 } && (trns[0] << 8 | trns[1]) == (bitDepth == 16 ? Sample16(row, x) : raw);
                 dst[o + 3] = transparent ? (byte)0 : (byte)255;
                 break;
             }
@@ -216,7 +240,7 @@ public static class Png
                 dst[o + 1] = (byte)Sample(row, x * 3 + 1, bitDepth);
                 dst[o + 2] = (byte)Sample(row, x * 3 + 2, bitDepth);
                 dst[o + 3] = 255;
-                if (trns is { Length: >= 6 } && bitDepth == 8 && trns[1] == dst[o] && trns[3] == dst[o + 1] && trns[5] == dst[o + 2]) dst[o + 3] = 0;
+                if (trns is { Length: >= 6 } && IsColourKey(row, x, bitDepth, trns)) dst[o + 3] = 0;
                 break;
             case 3:
             {

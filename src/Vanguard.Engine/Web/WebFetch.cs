@@ -111,13 +111,43 @@ public sealed class WebFetch : CustomYieldInstruction
         return this;
     }
 
-    /// <summary>A text cut for the console: at most <paramref name="max"/> characters, then how long it was.</summary>
+    /// <summary>
+    /// A text cut for the console: at most <paramref name="max"/> characters, then how long it was.
+    /// Server text passes through here, so its control characters are escaped: a terminal sequence
+    /// must not act and a line break must not forge another line.
+    /// </summary>
     public static string Shorten(string? text, int max = 200)
     {
         if (text == null) return "(nothing)";
-        if (text.Length <= max) return text;
-        return text[..max] + "… (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
+        if (text.Length <= max) return Escape(text);
+        return Escape(text[..max]) + "… (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
     }
+
+    /// <summary>
+    /// The text with every control character (C0, DEL, C1), line or paragraph separator and
+    /// direction override written as an escape (\r, \n, \t, \xNN, \uNNNN); other text is kept.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        var i = 0;
+        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        if (i == text.Length) return text;
+        var sb = new StringBuilder(text.Length + 16).Append(text, 0, i);
+        for (; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (!NeedsEscape(c)) sb.Append(c);
+            else if (c == '\r') sb.Append("\\r");
+            else if (c == '\n') sb.Append("\\n");
+            else if (c == '\t') sb.Append("\\t");
+            else if (c <= 0xFF) sb.Append("\\x").Append(((int)c).ToString("x2", System.Globalization.CultureInfo.InvariantCulture));
+            else sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return sb.ToString();
+    }
+
+    private static bool NeedsEscape(char c) =>
+        char.IsControl(c) || c is '\u2028' or '\u2029' || c is >= '\u202a' and <= '\u202e' || c is >= '\u2066' and <= '\u2069';
 
     private static bool IsWebAddress(string? address, out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && IsWebScheme(uri);
@@ -208,7 +238,8 @@ public sealed class WebFetch : CustomYieldInstruction
     private void Finish(byte[]? body, string? failure)
     {
         _bytes = body;
-        _error = failure;
+        // A failure may quote the server (a reason phrase, a header, an address): one plain line.
+        _error = failure == null ? null : Escape(failure);
         _done = true;
     }
 

@@ -65,7 +65,7 @@ public static class TI
     {
         if (!string.IsNullOrEmpty(TH.STR)) Open(TH.STR);
         else ClickFace();
-        Debug.Log("linkn tarnax=" + TH.STR);
+        Debug.Log("linkn tarnax=" + Vanguard.Engine.Web.WebFetch.Escape(TH.STR ?? ""));
     }
 
     public static void ClickExit()

@@ -28,4 +28,56 @@ public sealed class Picture
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// A smaller copy of <paramref name="width"/> by <paramref name="height"/> pixels: each pixel the
+    /// average of the pixels it covers, weighted by their alpha so that see-through pixels do not
+    /// darken the edges. Asking for the same size or larger gives this picture itself.
+    /// </summary>
+    public Picture ScaledDown(int width, int height)
+    {
+        width = Math.Clamp(width, 1, Width);
+        height = Math.Clamp(height, 1, Height);
+        if (width == Width && height == Height) return this;
+        var dst = new byte[width * height * 4];
+        var sum = new long[width * 4];
+        var count = new int[width];
+        for (var y = 0; y < height; y++)
+        {
+            int y0 = (int)((long)y * Height / height), y1 = Math.Max(y0 + 1, (int)((long)(y + 1) * Height / height));
+            Array.Clear(sum);
+            Array.Clear(count);
+            for (var sy = y0; sy < y1; sy++)
+            {
+                var row = sy * Width * 4;
+                for (var x = 0; x < width; x++)
+                {
+                    int x0 = (int)((long)x * Width / width), x1 = Math.Max(x0 + 1, (int)((long)(x + 1) * Width / width));
+                    for (var sx = x0; sx < x1; sx++)
+                    {
+                        var o = row + sx * 4;
+                        var a = Pixels[o + 3];
+                        sum[x * 4] += Pixels[o] * a;
+                        sum[x * 4 + 1] += Pixels[o + 1] * a;
+                        sum[x * 4 + 2] += Pixels[o + 2] * a;
+                        sum[x * 4 + 3] += a;
+                    }
+                    count[x] += x1 - x0;
+                }
+            }
+            for (var x = 0; x < width; x++)
+            {
+                var o = (y * width + x) * 4;
+                var alpha = sum[x * 4 + 3];
+                if (alpha > 0)
+                {
+                    dst[o] = (byte)((sum[x * 4] + alpha / 2) / alpha);
+                    dst[o + 1] = (byte)((sum[x * 4 + 1] + alpha / 2) / alpha);
+                    dst[o + 2] = (byte)((sum[x * 4 + 2] + alpha / 2) / alpha);
+                }
+                dst[o + 3] = (byte)((alpha + count[x] / 2) / count[x]);
+            }
+        }
+        return new Picture(width, height, dst) { Path = Path, Filter = Filter };
+    }
 }

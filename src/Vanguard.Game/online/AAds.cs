@@ -59,13 +59,21 @@ public class AAds
         }
     }
 
+    /// <summary>Downloads the picture and keeps it at the size the banner draws it at.</summary>
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
         var request = AdPictureCache.Download(imageUrl);
         yield return request;
         if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
-        var sprite = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
+        var full = request.error == null ? request.picture : null;
+        Sprite? sprite = null;
+        if (full != null)
+        {
+            var load = AdPictureCache.FromDownload(full, AdPictureCache.FitOf(SPRITE), null);
+            yield return load;
+            sprite = load.Sprite();
+        }
         if (sprite == null)
         {
             SPRITEMP = null;

@@ -5,6 +5,7 @@ using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.UI;
 using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
@@ -24,16 +25,31 @@ internal static class AdPictureCache
     /// <summary>Pixel bytes of decoded pictures kept in memory (four pictures of the largest size).</summary>
     public const long MemoryBudget = 4L * Png.MaxSide * Png.MaxSide * 4;
 
+    /// <summary>
+    /// The screen pixels a picture widget covers, and whether it keeps the picture's shape there. A
+    /// picture is kept no larger than this: drawing it larger would only spend memory.
+    /// </summary>
+    public readonly record struct Fit(float Width, float Height, bool KeepAspect);
+
+    /// <summary>A decoded picture, perhaps made smaller, with the size of the picture in the file.</summary>
+    internal sealed record Kept(Picture Picture, int FullWidth, int FullHeight)
+    {
+        public float ScaleX => Picture.Width / (float)FullWidth;
+        public float ScaleY => Picture.Height / (float)FullHeight;
+    }
+
     // Keyed by the full file path, so that another data folder never sees these pictures.
-    private static readonly Dictionary<string, Picture> Decoded = new();
+    private static readonly Dictionary<string, Kept> Decoded = new();
     private static readonly LinkedList<string> RecentlyUsed = new();
     private static long _decodedBytes;
 
-    // One download per distinct address while it runs.
-    private static readonly Dictionary<string, WebFetch> Downloads = new();
+    // The download running for an address. Held weakly: whoever waits for it keeps it, and a
+    // finished download nobody waits for any more is not kept here with its picture.
+    private static readonly Dictionary<string, WeakReference<WebFetch>> Downloads = new();
 
     private static readonly object WritesLock = new();
     private static Task _writes = Task.CompletedTask;
+    private static readonly HashSet<string> PendingWrites = new();
 
     /// <summary>The ad's text without surrounding white space: two ads that differ only there share a picture.</summary>
     public static string Name(string? text) => (text ?? "").Trim().Trim(' ');
@@ -69,29 +85,82 @@ internal static class AdPictureCache
     public static bool Exists(string name)
     {
         var path = FilePath(name);
+        lock (WritesLock)
+            if (PendingWrites.Contains(path)) return true;
         return Decoded.ContainsKey(path) || File.Exists(path);
     }
 
     /// <summary>The running download of an address, or a new one; a finished one is never handed out again.</summary>
     public static WebFetch Download(string url)
     {
-        if (Downloads.TryGetValue(url, out var running) && !running.isDone) return running;
+        if (Downloads.TryGetValue(url, out var known) && known.TryGetTarget(out var running) && !running.isDone) return running;
         var fetch = WebFetch.GetPicture(url);
-        Downloads[url] = fetch;
-        // Forget finished downloads, so the table holds only what is still running.
-        foreach (var done in Downloads.Where(d => d.Value.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
+        Downloads[url] = new WeakReference<WebFetch>(fetch);
+        // Forget finished and dropped downloads, so the table holds only what still runs.
+        foreach (var done in Downloads.Where(d => !d.Value.TryGetTarget(out var f) || f.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
         return fetch;
     }
+
+    /// <summary>Downloads tracked now (running, or finished and still held by a waiting routine).</summary>
+    internal static int DownloadsTracked => Downloads.Count;
 
     /// <summary>A sprite of a downloaded picture at one pixel per unit, or null when the answer is no picture.</summary>
     public static Sprite? FromDownload(Picture? picture) =>
         picture == null ? null : new Sprite(picture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), 1f);
 
+    /// <summary>The screen pixels a picture widget covers now; null without a widget.</summary>
+    public static Fit? FitOf(Image? widget)
+    {
+        if (!widget || widget!.rectTransform is not { } rt) return null;
+        var canvas = rt.canvas ?? widget.GetComponentInParent<Canvas>(true);
+        var k = canvas?.ScaleFactor(new Vector2(Screen.width, Screen.height)) ?? 1f;
+        return new Fit(rt.size.X * k, rt.size.Y * k, widget.preserveAspect);
+    }
+
+    /// <summary>
+    /// How much smaller than its file a picture whose shown part is <paramref name="width"/> by
+    /// <paramref name="height"/> may be kept: the smallest scale that still gives every screen pixel
+    /// of the widget a pixel of its own; 1 (whole) without a widget, and never larger than whole.
+    /// </summary>
+    internal static float ScaleFor(float width, float height, Fit? fit)
+    {
+        if (fit is not { } f || width <= 0 || height <= 0 || f.Width <= 0 || f.Height <= 0) return 1;
+        float sx = f.Width / width, sy = f.Height / height;
+        return Math.Min(1, f.KeepAspect ? Math.Min(sx, sy) : Math.Max(sx, sy));
+    }
+
+    private static Kept Shrink(Picture full, float scale)
+    {
+        if (scale >= 1) return new Kept(full, full.Width, full.Height);
+        var w = (int)Math.Ceiling(full.Width * scale - 0.001);
+        var h = (int)Math.Ceiling(full.Height * scale - 0.001);
+        return new Kept(full.ScaledDown(w, h), full.Width, full.Height);
+    }
+
+    /// <summary>
+    /// Keeps a downloaded picture at the size it is drawn at: made smaller off the frame thread; yield
+    /// the result, then take <see cref="PictureLoad.Sprite"/> (the whole picture, one pixel per unit of
+    /// the file). With a <paramref name="name"/> the smaller picture is also kept in memory for the cache.
+    /// </summary>
+    public static PictureLoad FromDownload(Picture full, Fit? fit, string? name)
+    {
+        var scale = ScaleFor(full.Width, full.Height, fit);
+        var path = name == null ? null : FilePath(name);
+        return new PictureLoad(path, Task.Run<(Kept?, string?)>(() => (Shrink(full, scale), null)),
+            k => new Sprite(k.Picture, new RectF(0, 0, k.Picture.Width, k.Picture.Height), new Vector2(0.5f, 0.5f), k.ScaleX));
+    }
+
     /// <summary>
     /// Writes the picture and its size; console 4 when there is none, 3 when it is written. The PNG is
     /// encoded and written in the background, into a temporary file that replaces the old one whole.
     /// </summary>
-    public static void Save(string name, Sprite? sprite)
+    public static void Save(string name, Sprite? sprite) => Save(name, sprite, null);
+
+    /// <summary>
+    /// As <see cref="Save(string, Sprite?)"/>; a downloaded picture gives the PNG it came as, which
+    /// is written as it is instead of being encoded again.
+    /// </summary>
+    public static void Save(string name, Sprite? sprite, byte[]? png)
     {
         if (sprite == null)
         {
@@ -101,11 +170,13 @@ internal static class AdPictureCache
         Debug.Log(3);
         var path = FilePath(name);
         var picture = sprite.texture;
-        Remember(path, picture);
         Prefs.SetInt(name + "x", (int)sprite.size.X);
         Prefs.SetInt(name + "y", (int)sprite.size.Y);
         lock (WritesLock)
-            _writes = _writes.ContinueWith(_ => Write(path, picture), TaskScheduler.Default);
+        {
+            PendingWrites.Add(path);
+            _writes = _writes.ContinueWith(_ => Write(path, png ?? Png.Encode(picture)), TaskScheduler.Default);
+        }
     }
 
     /// <summary>Waits until every picture handed to <see cref="Save"/> is on the device.</summary>
@@ -116,20 +187,40 @@ internal static class AdPictureCache
         writes.Wait();
     }
 
-    private static void Write(string path, Picture picture)
+    private static void Write(string path, byte[] png)
     {
         var temp = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, Png.Encode(picture));
+            File.WriteAllBytes(temp, png);
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.Log("ad picture not cached: " + path + ": " + e.Message);
-            try { File.Delete(temp); } catch (Exception) { }
+            try { File.Delete(temp); }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                Debug.Log("ad picture: part file left behind: " + temp + ": " + gone.Message);
+            }
         }
+        finally
+        {
+            lock (WritesLock) PendingWrites.Remove(path);
+        }
+    }
+
+    /// <summary>Waits for a picture handed to <see cref="Save(string, Sprite?)"/> to be on the device before it is read.</summary>
+    private static void WaitForWrite(string path)
+    {
+        Task writes;
+        lock (WritesLock)
+        {
+            if (!PendingWrites.Contains(path)) return;
+            writes = _writes;
+        }
+        writes.Wait();
     }
 
     /// <summary>
@@ -145,6 +236,7 @@ internal static class AdPictureCache
             Remember(path, known);
             return Cut(name, path, known);
         }
+        WaitForWrite(path);
         fileExists = File.Exists(path);
         if (!fileExists) return null;
         var (picture, failure) = ReadFile(path);
@@ -153,49 +245,60 @@ internal static class AdPictureCache
             Debug.Log(failure);
             return null;
         }
-        Remember(path, picture);
-        return Cut(name, path, picture);
+        var kept = new Kept(picture, picture.Width, picture.Height);
+        Remember(path, kept);
+        return Cut(name, path, kept);
     }
 
     /// <summary>
-    /// Reads and decodes the cached picture off the frame thread; yield the result, then call
-    /// <see cref="PictureLoad.Sprite"/> on the main thread. A picture decoded lately is there at once.
+    /// Reads and decodes the cached picture off the frame thread, kept no larger than
+    /// <paramref name="fit"/> needs; yield the result, then call <see cref="PictureLoad.Sprite"/> on the
+    /// main thread. A picture decoded lately at that size or larger is there at once.
     /// </summary>
-    public static PictureLoad LoadInBackground(string name)
+    public static PictureLoad LoadInBackground(string name, Fit? fit = null)
     {
         var path = FilePath(name);
-        if (Decoded.TryGetValue(path, out var known)) return new PictureLoad(name, path, Task.FromResult<(Picture?, string?)>((known, null)));
-        return new PictureLoad(name, path, Task.Run(() => ReadFile(path)));
+        var (width, height) = StoredSize(name);
+        var scale = ScaleFor(width, height, fit);
+        Sprite? Make(Kept k) => Cut(name, path, k);
+        if (Decoded.TryGetValue(path, out var known) && known.ScaleX >= scale * 0.999f && known.ScaleY >= scale * 0.999f)
+            return new PictureLoad(path, Task.FromResult<(Kept?, string?)>((known, null)), Make);
+        return new PictureLoad(path, Task.Run<(Kept?, string?)>(() =>
+        {
+            WaitForWrite(path);
+            var (picture, failure) = ReadFile(path);
+            return picture == null ? (null, failure) : (Shrink(picture, scale), null);
+        }), Make);
     }
 
-    /// <summary>A cached picture being read in the background.</summary>
+    /// <summary>A picture being read or made smaller in the background.</summary>
     internal sealed class PictureLoad : CustomYieldInstruction
     {
-        private readonly string _name;
-        private readonly string _path;
-        private readonly Task<(Picture? picture, string? failure)> _read;
+        private readonly string? _path;
+        private readonly Task<(Kept? kept, string? failure)> _work;
+        private readonly Func<Kept, Sprite?> _sprite;
 
-        public PictureLoad(string name, string path, Task<(Picture?, string?)> read)
+        public PictureLoad(string? path, Task<(Kept?, string?)> work, Func<Kept, Sprite?> sprite)
         {
-            _name = name;
             _path = path;
-            _read = read;
+            _work = work;
+            _sprite = sprite;
         }
 
-        public override bool keepWaiting => !_read.IsCompleted;
+        public override bool keepWaiting => !_work.IsCompleted;
 
-        /// <summary>The picture cut to its stored size, once read; null when it could not be used.</summary>
+        /// <summary>The sprite of the picture, once there; null when it could not be used.</summary>
         public Sprite? Sprite()
         {
-            if (!_read.IsCompletedSuccessfully) return null;
-            var (picture, failure) = _read.Result;
-            if (picture == null)
+            if (!_work.IsCompletedSuccessfully) return null;
+            var (kept, failure) = _work.Result;
+            if (kept == null)
             {
                 Debug.Log(failure);
                 return null;
             }
-            Remember(_path, picture);
-            return Cut(_name, _path, picture);
+            if (_path != null) Remember(_path, kept);
+            return _sprite(kept);
         }
     }
 
@@ -222,36 +325,45 @@ internal static class AdPictureCache
     /// <summary>The largest cache file read: a picture of the largest size, stored without compression.</summary>
     private const long MaxFileBytes = (long)Png.MaxSide * (1 + Png.MaxSide * 4) + 64 * 1024;
 
-    /// <summary>The rectangle of the stored size (300 by 60 when it is missing), at the usual 100 pixels per unit.</summary>
-    private static Sprite? Cut(string name, string path, Picture picture)
+    private static (int width, int height) StoredSize(string name) =>
+        (Prefs.GetInt(name + "x", DefaultWidth), Prefs.GetInt(name + "y", DefaultHeight));
+
+    /// <summary>
+    /// The rectangle of the stored size (300 by 60 when it is missing), at the usual 100 pixels per
+    /// unit of the file's picture; a picture kept smaller has its rectangle and pixels per unit
+    /// scaled alike, so it covers the same part and the same size.
+    /// </summary>
+    private static Sprite? Cut(string name, string path, Kept kept)
     {
-        var width = Prefs.GetInt(name + "x", DefaultWidth);
-        var height = Prefs.GetInt(name + "y", DefaultHeight);
-        if (width <= 0 || height <= 0 || width > picture.Width || height > picture.Height)
+        var (width, height) = StoredSize(name);
+        if (width <= 0 || height <= 0 || width > kept.FullWidth || height > kept.FullHeight)
         {
             Debug.Log($"ad picture {path} is smaller than its stored size");
             return null;
         }
+        float sx = kept.ScaleX, sy = kept.ScaleY;
+        var picture = kept.Picture;
         // The rectangle starts at the picture's lower-left corner; picture rows run top to bottom.
-        return new Sprite(picture, new RectF(0, picture.Height - height, width, height), new Vector2(0.5f, 0.5f));
+        var rect = new RectF(0, picture.Height - height * sy, width * sx, height * sy);
+        return new Sprite(picture, rect, new Vector2(0.5f, 0.5f), 100f * sx);
     }
 
     /// <summary>Keeps a decoded picture in memory, dropping the least recently used beyond the budget.</summary>
-    private static void Remember(string path, Picture picture)
+    private static void Remember(string path, Kept kept)
     {
         if (Decoded.TryGetValue(path, out var old))
         {
             RecentlyUsed.Remove(path);
-            _decodedBytes -= old.Pixels.LongLength;
+            _decodedBytes -= old.Picture.Pixels.LongLength;
         }
-        Decoded[path] = picture;
+        Decoded[path] = kept;
         RecentlyUsed.AddFirst(path);
-        _decodedBytes += picture.Pixels.LongLength;
+        _decodedBytes += kept.Picture.Pixels.LongLength;
         while (_decodedBytes > MemoryBudget && RecentlyUsed.Count > 1)
         {
             var last = RecentlyUsed.Last!.Value;
             RecentlyUsed.RemoveLast();
-            _decodedBytes -= Decoded[last].Pixels.LongLength;
+            _decodedBytes -= Decoded[last].Picture.Pixels.LongLength;
             Decoded.Remove(last);
         }
     }

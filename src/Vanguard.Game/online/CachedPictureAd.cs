@@ -1,6 +1,7 @@
 using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
 
@@ -43,7 +44,7 @@ public abstract class CachedPictureAd
             LoadImageFromDevice();
             return;
         }
-        var load = AdPictureCache.LoadInBackground(name);
+        var load = AdPictureCache.LoadInBackground(name, Fit);
         if (!load.keepWaiting)
         {
             SPRITE = load.Sprite() ?? SPRITE;
@@ -53,6 +54,9 @@ public abstract class CachedPictureAd
     }
 
     private string getname() => AdPictureCache.Name(TEXT);
+
+    /// <summary>Where the loader draws this ad's picture, so that it is kept no larger than that.</summary>
+    private AdPictureCache.Fit? Fit => M is IShowsAdPictures shows && M ? shows.PictureFit : null;
 
     /// <summary>Loads the cached picture into <see cref="SPRITE"/> on the calling thread; false when there is none.</summary>
     public bool LoadImageFromDevice()
@@ -71,19 +75,27 @@ public abstract class CachedPictureAd
         SPRITE = load.Sprite() ?? SPRITE;
     }
 
+    /// <summary>
+    /// Downloads the picture, writes it to the device as it came, and keeps it at the size it is
+    /// drawn at: the whole picture is held only until it is made smaller in the background.
+    /// </summary>
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
         var request = AdPictureCache.Download(imageUrl);
         yield return request;
-        if (request.error != null)
-        {
-            Debug.Log("ad picture request failed: " + request.errorLine);
-            yield break;
-        }
-        var sprite = AdPictureCache.FromDownload(request.picture);
-        if (sprite == null) yield break;
-        SPRITE = sprite;
-        SaveImageToDevice();
+        var load = Downloaded(request);
+        if (load == null) yield break;
+        yield return load;
+        SPRITE = load.Sprite() ?? SPRITE;
+    }
+
+    private AdPictureCache.PictureLoad? Downloaded(WebFetch request)
+    {
+        var full = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
+        if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
+        if (full == null) return null;
+        AdPictureCache.Save(getname(), full, request.bytes);
+        return AdPictureCache.FromDownload(full.texture, Fit, getname());
     }
 }

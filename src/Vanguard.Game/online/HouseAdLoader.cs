@@ -1,6 +1,5 @@
 using System.Collections;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
 using Vanguard.Engine.Web;
 using Vanguard.Game.profile;
@@ -135,7 +134,7 @@ public abstract class HouseAdLoader<TAd> : Behaviour
     private static void yes() { }
     private static void no() { }
 
-    public void OnClick() => AppPlatform.OpenURL(LINK);
+    public void OnClick() => TI.OpenLink(LINK);
 
     /// <summary>
     /// Opens the shared stored answer and load counter. True when this start should ask the server;

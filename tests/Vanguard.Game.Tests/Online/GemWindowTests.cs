@@ -34,6 +34,8 @@ public class GemWindowTests
         Assert.Equal(1, Prefs.GetInt("mapmrctuyc4"));
         Assert.Equal(gems + 5, PlayerInfo.GEM.Get());
         Assert.True(window, "the window stays open");
+        // The total is under the board: what it paid shows on top.
+        Assert.Equal(new[] { "you just got 5 GEM" }, Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text));
 
         window.Click4();
         Assert.Equal(new[] { "you had used this one" }, Warnings());
@@ -118,6 +120,7 @@ public class GemWindowTests
         Assert.Empty(Warnings());
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/Video"));
         Assert.Empty(Warnings());
+        Assert.Equal(new[] { TI.NO_VIDEO_MESSAGE }, Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text));
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/FreeGem"));
         Assert.Equal(new[] { TI.NO_FREE_GEM_MESSAGE }, Warnings());
         Assert.True(window);

@@ -47,7 +47,7 @@ public class HostileServerTests
     });
 
     /// <summary>A PNG whose header declares the size and whose data is <paramref name="idat"/>.</summary>
-    private static byte[] PngWith(int w, int h, byte[] idat)
+    internal static byte[] PngWith(int w, int h, byte[] idat)
     {
         using var ms = new MemoryStream();
         ms.Write([137, 80, 78, 71, 13, 10, 26, 10]);

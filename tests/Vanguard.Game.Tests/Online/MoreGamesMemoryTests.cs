@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Text;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
@@ -41,26 +39,7 @@ public class MoreGamesMemoryTests(ITestOutputHelper output)
         using var z = new MemoryStream();
         using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true))
             for (var y = 0; y < Side; y++) zs.Write(row);
-        using var ms = new MemoryStream();
-        ms.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        void Chunk(string type, byte[] body)
-        {
-            var len = new byte[4];
-            BinaryPrimitives.WriteInt32BigEndian(len, body.Length);
-            ms.Write(len);
-            ms.Write(Encoding.ASCII.GetBytes(type));
-            ms.Write(body);
-            ms.Write(new byte[4]);
-        }
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, Side);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), Side);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        Chunk("IHDR", ihdr);
-        Chunk("IDAT", z.ToArray());
-        Chunk("IEND", []);
-        return ms.ToArray();
+        return HostileServerTests.PngWith(Side, Side, z.ToArray());
     }
 
     private static long ManagedAfterFullCollection()

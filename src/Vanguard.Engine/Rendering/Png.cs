@@ -19,11 +19,18 @@ public static class Png
     public static Picture? Decode(ReadOnlySpan<byte> data, string? path = null) => Decode(data, path, out _);
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, string?)"/>, saying in words why a file was refused.</summary>
-    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure)
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure) => Decode(data, path, out failure, null);
+
+    /// <summary>
+    /// As <see cref="Decode(ReadOnlySpan{byte}, string?, out string?)"/>, kept at the size that
+    /// <paramref name="size"/> gives for the picture's own width and height (never larger than it);
+    /// the picture's <see cref="Picture.SourceWidth"/> and <see cref="Picture.SourceHeight"/> tell its size in the file.
+    /// </summary>
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure, Func<int, int, (int Width, int Height)>? size)
     {
         try
         {
-            return DecodeCore(data, path, out failure);
+            return DecodeCore(data, path, out failure, size);
         }
         catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or OverflowException or IOException)
         {
@@ -57,7 +64,7 @@ public static class Png
     private static readonly int[] PassX = { 0, 4, 0, 2, 0, 1, 0 }, PassY = { 0, 0, 4, 0, 2, 0, 1 };
     private static readonly int[] PassDx = { 8, 8, 4, 4, 2, 2, 1 }, PassDy = { 8, 8, 8, 4, 4, 2, 2 };
 
-    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path, out string? failure)
+    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path, out string? failure, Func<int, int, (int Width, int Height)>? size)
     {
         failure = "not a PNG";
         if (data.Length < 8 || !data[..8].SequenceEqual(Signature)) return null;
@@ -112,79 +119,96 @@ public static class Png
         if ((colorType is 2 or 4 or 6) && bitDepth < 8) return null;
 
         var bitsPerPixel = channels * bitDepth;
-        // Inflate only what the declared size needs: a small file must not unpack into gigabytes.
-        var need = RawSize(width, height, bitsPerPixel, interlace != 0);
-        var raw = new byte[need];
-        idat.Position = 0;
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
-        {
-            var got = 0;
-            while (got < raw.Length)
-            {
-                var n = z.Read(raw, got, raw.Length - got);
-                if (n == 0) break;
-                got += n;
-            }
-            failure = "PNG data ends early";
-            if (got < raw.Length) return null;
-        }
-        failure = "broken PNG data";
-
+        var (outWidth, outHeight) = size?.Invoke(width, height) ?? (width, height);
+        outWidth = Math.Clamp(outWidth, 1, width);
+        outHeight = Math.Clamp(outHeight, 1, height);
+        var smaller = outWidth < width || outHeight < height;
         var bpp = Math.Max(1, bitsPerPixel / 8);
-        var pixels = new byte[width * height * 4];
-        var offset = 0;
+        idat.Position = 0;
+        // Rows are inflated one at a time and only as many as the declared size needs: a small
+        // file must not unpack into gigabytes, and a picture kept smaller is never whole in memory.
+        using var z = new ZLibStream(idat, CompressionMode.Decompress);
+        var rows = new RowReader(z, bitsPerPixel, bpp);
         if (interlace == 0)
         {
-            if (!Unfilter(raw, ref offset, width, height, bitsPerPixel, bpp, (x, y) => (x, y), pixels, width, colorType, bitDepth, palette, trns)) return null;
-        }
-        else
-        {
-            for (var p = 0; p < 7; p++)
+            var shrinker = smaller ? new PictureShrinker(width, height, outWidth, outHeight) : null;
+            var target = shrinker == null ? new byte[width * height * 4] : new byte[width * 4];
+            for (var y = 0; y < height; y++)
             {
-                var (pw, ph) = PassSize(p, width, height);
-                if (pw <= 0 || ph <= 0) continue;
-                var pass = p;
-                if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (PassX[pass] + x * PassDx[pass], PassY[pass] + y * PassDy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
+                var row = rows.Next(width, out failure);
+                if (row == null) return null;
+                var at = shrinker == null ? y * width * 4 : 0;
+                for (var x = 0; x < width; x++) ReadPixel(row, x, colorType, bitDepth, palette, trns, target, at + x * 4);
+                shrinker?.AddRow(target);
+            }
+            failure = null;
+            return shrinker?.Finish(path, width, height) ?? new Picture(width, height, target) { Path = path };
+        }
+        var pixels = new byte[width * height * 4];
+        for (var p = 0; p < 7; p++)
+        {
+            var (pw, ph) = PassSize(p, width, height);
+            if (pw <= 0 || ph <= 0) continue;
+            rows.NewPass();
+            for (var y = 0; y < ph; y++)
+            {
+                var row = rows.Next(pw, out failure);
+                if (row == null) return null;
+                var py = PassY[p] + y * PassDy[p];
+                for (var x = 0; x < pw; x++)
+                    ReadPixel(row, x, colorType, bitDepth, palette, trns, pixels, (py * width + PassX[p] + x * PassDx[p]) * 4);
             }
         }
         failure = null;
-        return new Picture(width, height, pixels) { Path = path };
+        var picture = new Picture(width, height, pixels) { Path = path };
+        return smaller ? picture.ScaledDown(outWidth, outHeight) : picture;
     }
 
-    private static bool Unfilter(byte[] raw, ref int offset, int w, int h, int bitsPerPixel, int bpp, Func<int, int, (int, int)> place,
-        byte[] pixels, int fullWidth, int colorType, int bitDepth, byte[]? palette, byte[]? trns)
+    /// <summary>Inflates and unfilters one row after the other; a pass of an interlaced picture starts afresh.</summary>
+    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp)
     {
-        var stride = (w * bitsPerPixel + 7) / 8;
-        var prev = new byte[stride];
-        var cur = new byte[stride];
-        for (var y = 0; y < h; y++)
+        private byte[] _prev = [];
+        private byte[] _cur = [];
+
+        public void NewPass() => Array.Clear(_prev);
+
+        /// <summary>The next row of <paramref name="w"/> pixels, unfiltered; null when the data ends or is broken.</summary>
+        public byte[]? Next(int w, out string? failure)
         {
-            if (offset + 1 + stride > raw.Length) return false;
-            var filter = raw[offset];
-            Array.Copy(raw, offset + 1, cur, 0, stride);
-            offset += 1 + stride;
+            var stride = (w * bitsPerPixel + 7) / 8;
+            if (_cur.Length != stride)
+            {
+                _cur = new byte[stride];
+                _prev = new byte[stride];
+            }
+            failure = "PNG data ends early";
+            var filter = z.ReadByte();
+            if (filter < 0) return null;
+            var got = 0;
+            while (got < stride)
+            {
+                var n = z.Read(_cur, got, stride - got);
+                if (n == 0) return null;
+                got += n;
+            }
+            failure = "broken PNG data";
+            if (filter > 4) return null;
             for (var i = 0; i < stride; i++)
             {
-                int a = i >= bpp ? cur[i - bpp] : 0, b = prev[i], c = i >= bpp ? prev[i - bpp] : 0;
-                cur[i] = filter switch
+                int a = i >= bpp ? _cur[i - bpp] : 0, b = _prev[i], c = i >= bpp ? _prev[i - bpp] : 0;
+                _cur[i] = filter switch
                 {
-                    0 => cur[i],
-                    1 => (byte)(cur[i] + a),
-                    2 => (byte)(cur[i] + b),
-                    3 => (byte)(cur[i] + ((a + b) >> 1)),
-                    4 => (byte)(cur[i] + Paeth(a, b, c)),
-                    _ => throw new InvalidDataException("bad filter"),
+                    1 => (byte)(_cur[i] + a),
+                    2 => (byte)(_cur[i] + b),
+                    3 => (byte)(_cur[i] + ((a + b) >> 1)),
+                    4 => (byte)(_cur[i] + Paeth(a, b, c)),
+                    _ => _cur[i],
                 };
             }
-            for (var x = 0; x < w; x++)
-            {
-                var (px, py) = place(x, y);
-                var o = (py * fullWidth + px) * 4;
-                ReadPixel(cur, x, colorType, bitDepth, palette, trns, pixels, o);
-            }
-            (prev, cur) = (cur, prev);
+            (_prev, _cur) = (_cur, _prev);
+            failure = null;
+            return _prev;
         }
-        return true;
     }
 
     private static int Paeth(int a, int b, int c)

@@ -33,6 +33,7 @@ public sealed class WebFetch : CustomYieldInstruction
 
     private readonly Task _task;
     private readonly bool _decodeInBackground;
+    private readonly Func<int, int, (int Width, int Height)>? _pictureSize;
     private volatile bool _done;
     private byte[]? _bytes;
     private string? _error;
@@ -77,10 +78,11 @@ public sealed class WebFetch : CustomYieldInstruction
 
     public override bool keepWaiting => !_done;
 
-    private WebFetch(string url, TimeSpan timeout, long maxBytes, bool picture)
+    private WebFetch(string url, TimeSpan timeout, long maxBytes, bool picture, Func<int, int, (int, int)>? pictureSize = null)
     {
         this.url = url;
         _decodeInBackground = picture;
+        _pictureSize = pictureSize;
         if (!IsWebAddress(url, out var uri))
         {
             Finish(null, "not a web address");
@@ -102,6 +104,10 @@ public sealed class WebFetch : CustomYieldInstruction
     public static WebFetch GetPicture(string url, long maxBytes = DefaultMaxPictureBytes) => new(url, DefaultTimeout, maxBytes, true);
 
     public static WebFetch GetPicture(string url, TimeSpan timeout, long maxBytes = DefaultMaxPictureBytes) => new(url, timeout, maxBytes, true);
+
+    /// <summary>As <see cref="GetPicture(string, long)"/>, decoded no larger than <paramref name="size"/> gives for the picture's own size.</summary>
+    public static WebFetch GetPicture(string url, Func<int, int, (int Width, int Height)> size, long maxBytes = DefaultMaxPictureBytes) =>
+        new(url, DefaultTimeout, maxBytes, true, size);
 
     /// <summary>Blocks the calling thread until the request has ended.</summary>
     public WebFetch Wait()
@@ -176,7 +182,7 @@ public sealed class WebFetch : CustomYieldInstruction
                 }
                 if (_decodeInBackground)
                 {
-                    _picture = Png.Decode(body.bytes!, null, out var refused);
+                    _picture = Png.Decode(body.bytes!, null, out var refused, _pictureSize);
                     _pictureDecoded = true;
                     if (_picture == null)
                     {

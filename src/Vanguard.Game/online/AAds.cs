@@ -63,17 +63,10 @@ public class AAds
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = AdPictureCache.Download(imageUrl);
+        var request = AdPictureCache.Download(imageUrl, AdPictureCache.FitOf(SPRITE));
         yield return request;
         if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
-        var full = request.error == null ? request.picture : null;
-        Sprite? sprite = null;
-        if (full != null)
-        {
-            var load = AdPictureCache.FromDownload(full, AdPictureCache.FitOf(SPRITE), null);
-            yield return load;
-            sprite = load.Sprite();
-        }
+        var sprite = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
         if (sprite == null)
         {
             SPRITEMP = null;

@@ -13,8 +13,9 @@ namespace Vanguard.Game.online;
 /// <summary>
 /// House-ad pictures kept on the device: one PNG per ad name in the data folder's "ads" folder,
 /// with the picture's size stored under the name followed by "x" and "y". Reading, decoding and
-/// encoding the files happen off the frame thread; recently used pictures stay decoded in memory
-/// within a fixed budget, so reopening a window does not decode them again.
+/// writing the files happen off the frame thread. A picture is decoded no larger than the widget
+/// that shows it is on screen (the file keeps it whole); recently used pictures stay decoded in
+/// memory within a fixed budget, so reopening a window does not decode them again.
 /// </summary>
 internal static class AdPictureCache
 {
@@ -31,15 +32,8 @@ internal static class AdPictureCache
     /// </summary>
     public readonly record struct Fit(float Width, float Height, bool KeepAspect);
 
-    /// <summary>A decoded picture, perhaps made smaller, with the size of the picture in the file.</summary>
-    internal sealed record Kept(Picture Picture, int FullWidth, int FullHeight)
-    {
-        public float ScaleX => Picture.Width / (float)FullWidth;
-        public float ScaleY => Picture.Height / (float)FullHeight;
-    }
-
     // Keyed by the full file path, so that another data folder never sees these pictures.
-    private static readonly Dictionary<string, Kept> Decoded = new();
+    private static readonly Dictionary<string, Picture> Decoded = new();
     private static readonly LinkedList<string> RecentlyUsed = new();
     private static long _decodedBytes;
 
@@ -90,11 +84,14 @@ internal static class AdPictureCache
         return Decoded.ContainsKey(path) || File.Exists(path);
     }
 
-    /// <summary>The running download of an address, or a new one; a finished one is never handed out again.</summary>
-    public static WebFetch Download(string url)
+    /// <summary>
+    /// The running download of an address, or a new one decoded no larger than <paramref name="fit"/>
+    /// needs; a finished one is never handed out again.
+    /// </summary>
+    public static WebFetch Download(string url, Fit? fit = null)
     {
         if (Downloads.TryGetValue(url, out var known) && known.TryGetTarget(out var running) && !running.isDone) return running;
-        var fetch = WebFetch.GetPicture(url);
+        var fetch = WebFetch.GetPicture(url, (w, h) => Scaled(w, h, ScaleFor(w, h, fit)));
         Downloads[url] = new WeakReference<WebFetch>(fetch);
         // Forget finished and dropped downloads, so the table holds only what still runs.
         foreach (var done in Downloads.Where(d => !d.Value.TryGetTarget(out var f) || f.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
@@ -104,9 +101,12 @@ internal static class AdPictureCache
     /// <summary>Downloads tracked now (running, or finished and still held by a waiting routine).</summary>
     internal static int DownloadsTracked => Downloads.Count;
 
-    /// <summary>A sprite of a downloaded picture at one pixel per unit, or null when the answer is no picture.</summary>
+    /// <summary>
+    /// A sprite of a downloaded picture at one pixel per unit of its file (a picture kept smaller
+    /// has fewer pixels per unit), or null when the answer is no picture.
+    /// </summary>
     public static Sprite? FromDownload(Picture? picture) =>
-        picture == null ? null : new Sprite(picture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), 1f);
+        picture == null ? null : new Sprite(picture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), picture.Width / (float)picture.SourceWidth);
 
     /// <summary>The screen pixels a picture widget covers now; null without a widget.</summary>
     public static Fit? FitOf(Image? widget)
@@ -129,38 +129,15 @@ internal static class AdPictureCache
         return Math.Min(1, f.KeepAspect ? Math.Min(sx, sy) : Math.Max(sx, sy));
     }
 
-    private static Kept Shrink(Picture full, float scale)
-    {
-        if (scale >= 1) return new Kept(full, full.Width, full.Height);
-        var w = (int)Math.Ceiling(full.Width * scale - 0.001);
-        var h = (int)Math.Ceiling(full.Height * scale - 0.001);
-        return new Kept(full.ScaledDown(w, h), full.Width, full.Height);
-    }
-
-    /// <summary>
-    /// Keeps a downloaded picture at the size it is drawn at: made smaller off the frame thread; yield
-    /// the result, then take <see cref="PictureLoad.Sprite"/> (the whole picture, one pixel per unit of
-    /// the file). With a <paramref name="name"/> the smaller picture is also kept in memory for the cache.
-    /// </summary>
-    public static PictureLoad FromDownload(Picture full, Fit? fit, string? name)
-    {
-        var scale = ScaleFor(full.Width, full.Height, fit);
-        var path = name == null ? null : FilePath(name);
-        return new PictureLoad(path, Task.Run<(Kept?, string?)>(() => (Shrink(full, scale), null)),
-            k => new Sprite(k.Picture, new RectF(0, 0, k.Picture.Width, k.Picture.Height), new Vector2(0.5f, 0.5f), k.ScaleX));
-    }
+    private static (int, int) Scaled(int width, int height, float scale) =>
+        scale >= 1 ? (width, height) : ((int)Math.Ceiling(width * scale - 0.001), (int)Math.Ceiling(height * scale - 0.001));
 
     /// <summary>
     /// Writes the picture and its size; console 4 when there is none, 3 when it is written. The PNG is
-    /// encoded and written in the background, into a temporary file that replaces the old one whole.
+    /// written in the background, into a temporary file that replaces the old one whole: a download
+    /// gives the PNG it came as, which is kept as it is; otherwise the picture is encoded.
     /// </summary>
-    public static void Save(string name, Sprite? sprite) => Save(name, sprite, null);
-
-    /// <summary>
-    /// As <see cref="Save(string, Sprite?)"/>; a downloaded picture gives the PNG it came as, which
-    /// is written as it is instead of being encoded again.
-    /// </summary>
-    public static void Save(string name, Sprite? sprite, byte[]? png)
+    public static void Save(string name, Sprite? sprite, byte[]? png = null)
     {
         if (sprite == null)
         {
@@ -170,8 +147,10 @@ internal static class AdPictureCache
         Debug.Log(3);
         var path = FilePath(name);
         var picture = sprite.texture;
-        Prefs.SetInt(name + "x", (int)sprite.size.X);
-        Prefs.SetInt(name + "y", (int)sprite.size.Y);
+        Remember(path, picture);
+        // A picture kept smaller has a fractional number of pixels per unit; its size in units is whole.
+        Prefs.SetInt(name + "x", (int)(sprite.size.X + 0.001f));
+        Prefs.SetInt(name + "y", (int)(sprite.size.Y + 0.001f));
         lock (WritesLock)
         {
             PendingWrites.Add(path);
@@ -211,7 +190,7 @@ internal static class AdPictureCache
         }
     }
 
-    /// <summary>Waits for a picture handed to <see cref="Save(string, Sprite?)"/> to be on the device before it is read.</summary>
+    /// <summary>Waits for a picture handed to <see cref="Save"/> to be on the device before it is read.</summary>
     private static void WaitForWrite(string path)
     {
         Task writes;
@@ -224,7 +203,7 @@ internal static class AdPictureCache
     }
 
     /// <summary>
-    /// The cached picture cut to its stored size, decoded on the calling thread (the game uses
+    /// The cached picture cut to its stored size, decoded whole on the calling thread (the game uses
     /// <see cref="LoadInBackground"/>); null when there is no file, it is no PNG, or it is too small.
     /// </summary>
     public static Sprite? Load(string name, out bool fileExists)
@@ -239,78 +218,75 @@ internal static class AdPictureCache
         WaitForWrite(path);
         fileExists = File.Exists(path);
         if (!fileExists) return null;
-        var (picture, failure) = ReadFile(path);
+        var (picture, failure) = ReadFile(path, null);
         if (picture == null)
         {
             Debug.Log(failure);
             return null;
         }
-        var kept = new Kept(picture, picture.Width, picture.Height);
-        Remember(path, kept);
-        return Cut(name, path, kept);
+        Remember(path, picture);
+        return Cut(name, path, picture);
     }
 
     /// <summary>
-    /// Reads and decodes the cached picture off the frame thread, kept no larger than
-    /// <paramref name="fit"/> needs; yield the result, then call <see cref="PictureLoad.Sprite"/> on the
-    /// main thread. A picture decoded lately at that size or larger is there at once.
+    /// Reads and decodes the cached picture off the frame thread, no larger than <paramref name="fit"/>
+    /// needs; yield the result, then call <see cref="PictureLoad.Sprite"/> on the main thread. A
+    /// picture decoded lately at that size or larger is there at once.
     /// </summary>
     public static PictureLoad LoadInBackground(string name, Fit? fit = null)
     {
         var path = FilePath(name);
         var (width, height) = StoredSize(name);
         var scale = ScaleFor(width, height, fit);
-        Sprite? Make(Kept k) => Cut(name, path, k);
-        if (Decoded.TryGetValue(path, out var known) && known.ScaleX >= scale * 0.999f && known.ScaleY >= scale * 0.999f)
-            return new PictureLoad(path, Task.FromResult<(Kept?, string?)>((known, null)), Make);
-        return new PictureLoad(path, Task.Run<(Kept?, string?)>(() =>
+        if (Decoded.TryGetValue(path, out var known) && known.Width >= known.SourceWidth * scale * 0.999f && known.Height >= known.SourceHeight * scale * 0.999f)
+            return new PictureLoad(name, path, Task.FromResult<(Picture?, string?)>((known, null)));
+        return new PictureLoad(name, path, Task.Run(() =>
         {
             WaitForWrite(path);
-            var (picture, failure) = ReadFile(path);
-            return picture == null ? (null, failure) : (Shrink(picture, scale), null);
-        }), Make);
+            return ReadFile(path, (w, h) => Scaled(w, h, scale));
+        }));
     }
 
-    /// <summary>A picture being read or made smaller in the background.</summary>
+    /// <summary>A cached picture being read in the background.</summary>
     internal sealed class PictureLoad : CustomYieldInstruction
     {
-        private readonly string? _path;
-        private readonly Task<(Kept? kept, string? failure)> _work;
-        private readonly Func<Kept, Sprite?> _sprite;
+        private readonly string _name;
+        private readonly string _path;
+        private readonly Task<(Picture? picture, string? failure)> _read;
 
-        public PictureLoad(string? path, Task<(Kept?, string?)> work, Func<Kept, Sprite?> sprite)
+        public PictureLoad(string name, string path, Task<(Picture?, string?)> read)
         {
+            _name = name;
             _path = path;
-            _work = work;
-            _sprite = sprite;
+            _read = read;
         }
 
-        public override bool keepWaiting => !_work.IsCompleted;
+        public override bool keepWaiting => !_read.IsCompleted;
 
-        /// <summary>The sprite of the picture, once there; null when it could not be used.</summary>
+        /// <summary>The picture cut to its stored size, once read; null when it could not be used.</summary>
         public Sprite? Sprite()
         {
-            if (!_work.IsCompletedSuccessfully) return null;
-            var (kept, failure) = _work.Result;
-            if (kept == null)
+            if (!_read.IsCompletedSuccessfully) return null;
+            var (picture, failure) = _read.Result;
+            if (picture == null)
             {
                 Debug.Log(failure);
                 return null;
             }
-            if (_path != null) Remember(_path, kept);
-            return _sprite(kept);
+            Remember(_path, picture);
+            return Cut(_name, _path, picture);
         }
     }
 
     /// <summary>Reads and decodes a cache file on any thread; the failure is a console line for the main thread.</summary>
-    private static (Picture? picture, string? failure) ReadFile(string path)
+    private static (Picture? picture, string? failure) ReadFile(string path, Func<int, int, (int, int)>? size)
     {
         byte[] bytes;
         try
         {
             var info = new FileInfo(path);
             if (!info.Exists) return (null, "ad picture missing: " + path);
-            // The cache holds what this game encoded; a file beyond any picture it writes is not read.
+            // The cache holds what this game wrote; a file beyond any picture it keeps is not read.
             if (info.Length > MaxFileBytes) return (null, $"ad picture not used: {path}: file too large ({info.Length} bytes)");
             bytes = File.ReadAllBytes(path);
         }
@@ -318,7 +294,7 @@ internal static class AdPictureCache
         {
             return (null, "ad picture not read: " + path + ": " + e.Message);
         }
-        var picture = Png.Decode(bytes, path, out var failure);
+        var picture = Png.Decode(bytes, path, out var failure, size);
         return picture == null ? (null, "ad picture not used: " + path + ": " + failure) : (picture, null);
     }
 
@@ -333,37 +309,36 @@ internal static class AdPictureCache
     /// unit of the file's picture; a picture kept smaller has its rectangle and pixels per unit
     /// scaled alike, so it covers the same part and the same size.
     /// </summary>
-    private static Sprite? Cut(string name, string path, Kept kept)
+    private static Sprite? Cut(string name, string path, Picture picture)
     {
         var (width, height) = StoredSize(name);
-        if (width <= 0 || height <= 0 || width > kept.FullWidth || height > kept.FullHeight)
+        if (width <= 0 || height <= 0 || width > picture.SourceWidth || height > picture.SourceHeight)
         {
             Debug.Log($"ad picture {path} is smaller than its stored size");
             return null;
         }
-        float sx = kept.ScaleX, sy = kept.ScaleY;
-        var picture = kept.Picture;
+        float sx = picture.Width / (float)picture.SourceWidth, sy = picture.Height / (float)picture.SourceHeight;
         // The rectangle starts at the picture's lower-left corner; picture rows run top to bottom.
         var rect = new RectF(0, picture.Height - height * sy, width * sx, height * sy);
         return new Sprite(picture, rect, new Vector2(0.5f, 0.5f), 100f * sx);
     }
 
     /// <summary>Keeps a decoded picture in memory, dropping the least recently used beyond the budget.</summary>
-    private static void Remember(string path, Kept kept)
+    private static void Remember(string path, Picture picture)
     {
         if (Decoded.TryGetValue(path, out var old))
         {
             RecentlyUsed.Remove(path);
-            _decodedBytes -= old.Picture.Pixels.LongLength;
+            _decodedBytes -= old.Pixels.LongLength;
         }
-        Decoded[path] = kept;
+        Decoded[path] = picture;
         RecentlyUsed.AddFirst(path);
-        _decodedBytes += kept.Picture.Pixels.LongLength;
+        _decodedBytes += picture.Pixels.LongLength;
         while (_decodedBytes > MemoryBudget && RecentlyUsed.Count > 1)
         {
             var last = RecentlyUsed.Last!.Value;
             RecentlyUsed.RemoveLast();
-            _decodedBytes -= Decoded[last].Picture.Pixels.LongLength;
+            _decodedBytes -= Decoded[last].Pixels.LongLength;
             Decoded.Remove(last);
         }
     }

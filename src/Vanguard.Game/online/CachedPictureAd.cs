@@ -1,7 +1,6 @@
 using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
 
@@ -76,26 +75,22 @@ public abstract class CachedPictureAd
     }
 
     /// <summary>
-    /// Downloads the picture, writes it to the device as it came, and keeps it at the size it is
-    /// drawn at: the whole picture is held only until it is made smaller in the background.
+    /// Downloads the picture, decoded no larger than it is drawn at, and writes it to the device
+    /// as it came (whole).
     /// </summary>
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = AdPictureCache.Download(imageUrl);
+        var request = AdPictureCache.Download(imageUrl, Fit);
         yield return request;
-        var load = Downloaded(request);
-        if (load == null) yield break;
-        yield return load;
-        SPRITE = load.Sprite() ?? SPRITE;
-    }
-
-    private AdPictureCache.PictureLoad? Downloaded(WebFetch request)
-    {
-        var full = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
-        if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
-        if (full == null) return null;
-        AdPictureCache.Save(getname(), full, request.bytes);
-        return AdPictureCache.FromDownload(full.texture, Fit, getname());
+        if (request.error != null)
+        {
+            Debug.Log("ad picture request failed: " + request.errorLine);
+            yield break;
+        }
+        var sprite = AdPictureCache.FromDownload(request.picture);
+        if (sprite == null) yield break;
+        SPRITE = sprite;
+        AdPictureCache.Save(getname(), SPRITE, request.bytes);
     }
 }

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Collections;
+using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
@@ -54,8 +54,15 @@ public static class TI
 
     private static void TellNotOpened(string? url) => Tell(AppPlatform.IsOpenableUrl(url) ? OPENER_MESSAGE : LINK_MESSAGE);
 
-    /// <summary>A short message on top of everything, gone after a moment.</summary>
-    public static void Tell(string text) => TW.AddToastSimple(text, ToastAt, ToastSeconds);
+    /// <summary>A short message on top of everything, gone after a moment; one still showing keeps its place below it.</summary>
+    public static void Tell(string text)
+    {
+        var showing = Object.FindObjectsOfType<Toast_Simple>().Length;
+        TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
+    }
+
+    /// <summary>World units between two toasts shown at once: the toast's height and a gap.</summary>
+    private const float ToastStep = 0.85f;
 
     public static void ClickTarnix(Behaviour? m) => Open(OnlineSettings.Site + "/view.php?id=" + OnlineSettings.PortalPage);
 

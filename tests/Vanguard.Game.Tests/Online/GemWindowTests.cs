@@ -92,6 +92,20 @@ public class GemWindowTests
     }
 
     [Fact]
+    public void ATaskWhoseLinkCannotOpenStillPaysAndSaysBothOneAboveTheOther()
+    {
+        using var w = new OnlineWorld();
+        var window = OpenFreeGem(w);
+        var gems = PlayerInfo.GEM.Get();
+        window.OnClick(4);
+        Assert.Equal(gems + 5, PlayerInfo.GEM.Get());
+        var toasts = Object.FindObjectsOfType<Toast_Simple>();
+        Assert.Equal(new[] { TI.LINK_MESSAGE, "you just got 5 GEM" }, toasts.Select(t => t.TEXT!.text));
+        var (first, second) = (Vanguard.Engine.UI.RectTransform.Of(toasts[0].gameObject), Vanguard.Engine.UI.RectTransform.Of(toasts[1].gameObject));
+        Assert.True(second.anchoredPosition.Y - first.anchoredPosition.Y >= 44, "the toasts overlap");
+    }
+
+    [Fact]
     public void AmountThatIsNoNumberPaysNothingButMarksTheTask()
     {
         using var w = World();

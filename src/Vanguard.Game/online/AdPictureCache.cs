@@ -98,9 +98,6 @@ internal static class AdPictureCache
         return fetch;
     }
 
-    /// <summary>Downloads tracked now (running, or finished and still held by a waiting routine).</summary>
-    internal static int DownloadsTracked => Downloads.Count;
-
     /// <summary>
     /// A sprite of a downloaded picture at one pixel per unit of its file (a picture kept smaller
     /// has fewer pixels per unit), or null when the answer is no picture.

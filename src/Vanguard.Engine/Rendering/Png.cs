@@ -128,7 +128,7 @@ public static class Png
         // Rows are inflated one at a time and only as many as the declared size needs: a small
         // file must not unpack into gigabytes, and a picture kept smaller is never whole in memory.
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
-        var rows = new RowReader(z, bitsPerPixel, bpp);
+        var rows = new RowReader(z, bitsPerPixel, bpp, RawSize(width, height, bitsPerPixel, interlace != 0));
         if (interlace == 0)
         {
             var shrinker = smaller ? new PictureShrinker(width, height, outWidth, outHeight) : null;
@@ -164,13 +164,40 @@ public static class Png
         return smaller ? picture.ScaledDown(outWidth, outHeight) : picture;
     }
 
-    /// <summary>Inflates and unfilters one row after the other; a pass of an interlaced picture starts afresh.</summary>
-    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp)
+    /// <summary>
+    /// Inflates and unfilters one row after the other; a pass of an interlaced picture starts afresh.
+    /// Inflates in blocks, never past <paramref name="total"/> bytes, the rows the declared size needs.
+    /// </summary>
+    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp, long total)
     {
         private byte[] _prev = [];
         private byte[] _cur = [];
+        private readonly byte[] _block = new byte[(int)Math.Min(64 * 1024, Math.Max(1, total))];
+        private int _at, _end;
+        private long _left = total;
 
         public void NewPass() => Array.Clear(_prev);
+
+        /// <summary>Copies the next bytes of inflated data; false when the data ends first.</summary>
+        private bool Take(Span<byte> into)
+        {
+            while (into.Length > 0)
+            {
+                if (_at == _end)
+                {
+                    if (_left <= 0) return false;
+                    var n = z.Read(_block, 0, (int)Math.Min(_block.Length, _left));
+                    if (n == 0) return false;
+                    (_at, _end) = (0, n);
+                    _left -= n;
+                }
+                var k = Math.Min(into.Length, _end - _at);
+                _block.AsSpan(_at, k).CopyTo(into);
+                _at += k;
+                into = into[k..];
+            }
+            return true;
+        }
 
         /// <summary>The next row of <paramref name="w"/> pixels, unfiltered; null when the data ends or is broken.</summary>
         public byte[]? Next(int w, out string? failure)
@@ -182,28 +209,28 @@ public static class Png
                 _prev = new byte[stride];
             }
             failure = "PNG data ends early";
-            var filter = z.ReadByte();
-            if (filter < 0) return null;
-            var got = 0;
-            while (got < stride)
-            {
-                var n = z.Read(_cur, got, stride - got);
-                if (n == 0) return null;
-                got += n;
-            }
+            Span<byte> filterByte = stackalloc byte[1];
+            if (!Take(filterByte) || !Take(_cur)) return null;
+            var filter = filterByte[0];
             failure = "broken PNG data";
             if (filter > 4) return null;
-            for (var i = 0; i < stride; i++)
+            var cur = _cur;
+            var prev = _prev;
+            switch (filter)
             {
-                int a = i >= bpp ? _cur[i - bpp] : 0, b = _prev[i], c = i >= bpp ? _prev[i - bpp] : 0;
-                _cur[i] = filter switch
-                {
-                    1 => (byte)(_cur[i] + a),
-                    2 => (byte)(_cur[i] + b),
-                    3 => (byte)(_cur[i] + ((a + b) >> 1)),
-                    4 => (byte)(_cur[i] + Paeth(a, b, c)),
-                    _ => _cur[i],
-                };
+                case 1:
+                    for (var i = bpp; i < stride; i++) cur[i] += cur[i - bpp];
+                    break;
+                case 2:
+                    for (var i = 0; i < stride; i++) cur[i] += prev[i];
+                    break;
+                case 3:
+                    for (var i = 0; i < stride; i++) cur[i] += (byte)(((i >= bpp ? cur[i - bpp] : 0) + prev[i]) >> 1);
+                    break;
+                case 4:
+                    for (var i = 0; i < stride; i++)
+                        cur[i] += (byte)Paeth(i >= bpp ? cur[i - bpp] : 0, prev[i], i >= bpp ? prev[i - bpp] : 0);
+                    break;
             }
             (_prev, _cur) = (_cur, _prev);
             failure = null;

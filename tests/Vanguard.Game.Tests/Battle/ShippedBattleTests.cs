@@ -10,8 +10,6 @@ namespace Vanguard.Game.Tests.Battle;
 [Collection("Profile")]
 public class ShippedBattleTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>Walks to the nearest monster and attacks, casting a skill now and then.</summary>
     internal static void Pilot(HeadlessGame game, int frame)
     {
@@ -39,10 +37,8 @@ public class ShippedBattleTests
     [Fact]
     public void AMissionIsPlayedFromCheckpointToTheWinWindowWithoutErrors()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 11);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(11);
+        var game = shipped.Game;
         // The boss mission's own normal wave twice: the last monster of the boss wave is its boss.
         var row = qd_missionTable.getqd_missionByID(10001)!;
         EnemyManager.QD_STAGE = BattleKit.Stage("400a1", "400a1", map: row.map, baseId: row.id);
@@ -68,19 +64,15 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 
     [Fact]
     public void TheFirstMissionIsWonByAFreshProfilesHero()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 5);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(5);
+        var game = shipped.Game;
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(4001);
         HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
         try
@@ -100,19 +92,15 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 
     [Fact]
     public void KeysAndHeldButtonsDriveTheControlledHero()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 3);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(3);
+        var game = shipped.Game;
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(10001);
         HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
         try
@@ -149,8 +137,7 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
+            BattleReset.Now();
         }
     }
 }

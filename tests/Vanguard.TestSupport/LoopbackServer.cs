@@ -19,6 +19,9 @@ public class LoopbackServer : IDisposable
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Connections that ended before their answer was written (the client hung up, the server stopped).</summary>
+    public ConcurrentQueue<string> CutOff { get; } = new();
+
     public LoopbackServer(Func<string, byte[]?> reply)
     {
         _reply = reply;
@@ -85,7 +88,10 @@ public class LoopbackServer : IDisposable
                 await stream.WriteAsync(answer, _stop.Token);
             }
             // The server stopping or the client hanging up ends the answer; the test sees what the client saw.
-            catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException or SocketException) { }
+            catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException or SocketException)
+            {
+                CutOff.Enqueue(e.GetType().Name);
+            }
         }
     }
 

@@ -45,7 +45,6 @@ public sealed class ProfileStore : IDisposable
         Prefs.Close();
         Prefs.Log = _previousPrefsLog;
         ProfileLog.Sink = _previousProfileLog;
-        try { System.IO.Directory.Delete(Directory, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(Directory);
     }
 }

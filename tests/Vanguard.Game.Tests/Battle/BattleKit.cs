@@ -215,7 +215,6 @@ public sealed class BattleKit : IDisposable
     {
         BattleReset.Now();
         _shipped.Dispose();
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(Root);
     }
 }

@@ -66,8 +66,7 @@ public sealed class WindowGame : IDisposable
     {
         _shipped.Dispose();
         if (_tempRoot is null) return;
-        try { Directory.Delete(_tempRoot, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(_tempRoot);
     }
 
     private static void CopyTree(string from, string to)

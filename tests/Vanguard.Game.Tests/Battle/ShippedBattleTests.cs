@@ -13,25 +13,9 @@ public class ShippedBattleTests
     /// <summary>Walks to the nearest monster and attacks, casting a skill now and then.</summary>
     internal static void Pilot(HeadlessGame game, int frame)
     {
-        var hm = HeroManager.I;
-        var me = hm.MY_HERO;
-        if (!me || me!.is_dead) return;
-        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
-        var cp = GameObject.FindWithTag("checkpoint");
-        float? goal = enemies.Count > 0
-            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
-            : cp ? cp!.transform.position.X : null;
-        if (goal is null) return;
-        var dx = goal.Value - me.transform.position.X;
-        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
-        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
-        if (enemies.Count > 0 && MathF.Abs(dx) <= 2f)
-        {
-            hm.is_left = hm.is_right = false;
-            me.IS_RIGHT = dx > 0;
-            if (frame % 20 == 0) hm.OnClickQ();
-            if (frame % 8 == 0) hm.OnClickAttack();
-        }
+        if (!BattlePilot.Approach()) return;
+        if (frame % 20 == 0) HeroManager.I.OnClickQ();
+        if (frame % 8 == 0) HeroManager.I.OnClickAttack();
     }
 
     [Fact]

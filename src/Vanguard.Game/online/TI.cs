@@ -86,7 +86,7 @@ public static class TI
     {
         if (tadcolony.I) tadcolony.I!.OnClick();
         // The bridge asks no network for a video; unless the platform has one ready, none will come.
-        if (AppPlatform.VideoAds.IsReady()) return;
+        if (VideoAds.Service.IsReady()) return;
         Debug.Log("video not shown: no video network is ready");
         Tell(NO_VIDEO_MESSAGE);
     }

@@ -136,6 +136,7 @@ public class PngFormatTests
         Assert.Null(Png.Decode(Build(2, 2, 8, 6, 0, new byte[9]), null, out var failure));
         Assert.Contains("ends early", failure);
     }
+
     [Theory]
     [InlineData(0x12, 0x34, 0)]
     [InlineData(0x12, 0xFF, 255)]
@@ -176,6 +177,7 @@ public class PngFormatTests
         Assert.Null(Png.Decode("GIF89a......"u8, null, out var failure));
         Assert.Equal("not a PNG", failure);
     }
+
     [Fact]
     public void DecodingSmallerAveragesTheCoveredPixelsWithoutDarkeningSeeThroughOnes()
     {

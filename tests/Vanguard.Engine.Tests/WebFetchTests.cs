@@ -164,6 +164,7 @@ public class WebFetchTests
     [InlineData(null, 10, "(nothing)")]
     public void LongTextsAreShortenedForTheConsole(string? text, int max, string expected) =>
         Assert.Equal(expected, WebFetch.Shorten(text, max));
+
     /// <summary>Answers whose status line or headers carry terminal controls and forged lines.</summary>
     public static TheoryData<string, string> HostileHeads => new()
     {

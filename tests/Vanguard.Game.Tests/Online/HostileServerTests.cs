@@ -351,6 +351,7 @@ public class HostileServerTests
         Assert.Null(TH.GetHTML2(server.Root + "/page"));
         Assert.Contains(w.Lines, l => l.StartsWith("page request failed: " + server.Root + "/page: redirect to a non-web address", StringComparison.Ordinal));
     }
+
     private static byte[] Raw(string head) => Encoding.UTF8.GetBytes(head);
 
     /// <summary>What a hostile server sends on each path whose text reaches the console, and the line it must make.</summary>

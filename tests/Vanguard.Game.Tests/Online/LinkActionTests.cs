@@ -110,6 +110,7 @@ public class LinkActionTests
         Assert.True(EngineLoop.QuitRequested);
         Assert.Contains("real exit", w.Lines);
     }
+
     private static string[] Toasts() =>
         Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text).ToArray();
 

@@ -115,6 +115,7 @@ public class MoreGamesWindowTests
         Assert.True(content.size.Y > view.size.Y);
         Assert.Equal(6 * 72 + 16, content.size.Y, 3);
     }
+
     /// <summary>Opens the window on a server that never answers, closes it, and hands back a weak hold on its loader.</summary>
     private static WeakReference CloseWhileTheListIsLoading(OnlineWorld w)
     {

@@ -29,6 +29,9 @@ public static class TI
     private static readonly Vector3 ToastAt = new(0, -3f, 0);
     private const float ToastSeconds = 2.5f;
 
+    /// <summary>World units between two toasts shown at once: the toast's height and a gap.</summary>
+    private const float ToastStep = 0.85f;
+
     public static void TryTobuyGem() => TW.I?.AddWarning("", SHOP_MESSAGE, null);
 
     public static void ClickRate() => Open(OnlineSettings.Site + "/php/click.php?id=" + OnlineSettings.RatePage);
@@ -60,9 +63,6 @@ public static class TI
         var showing = Object.FindObjectsOfType<Toast_Simple>().Length;
         TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
     }
-
-    /// <summary>World units between two toasts shown at once: the toast's height and a gap.</summary>
-    private const float ToastStep = 0.85f;
 
     public static void ClickTarnix(Behaviour? m) => Open(OnlineSettings.Site + "/view.php?id=" + OnlineSettings.PortalPage);
 

@@ -164,4 +164,33 @@ public class WebFetchTests
     [InlineData(null, 10, "(nothing)")]
     public void LongTextsAreShortenedForTheConsole(string? text, int max, string expected) =>
         Assert.Equal(expected, WebFetch.Shorten(text, max));
+
+    /// <summary>Answers whose status line or headers carry terminal controls and forged lines.</summary>
+    public static TheoryData<string, string> HostileHeads => new()
+    {
+        { "HTTP/1.1 500 \u001b[2J\u001b]0;owned\u0007Oops\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "HTTP 500 \\x1b[2J\\x1b]0;owned\\x07Oops" },
+        { "HTTP/1.1 302 Found\r\nLocation: javascript:\u001b[2Jx\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "\\x1b[2Jx" },
+        { "HTTP/1.1 200 OK\r\nX\u001b[2J: 1\r\nContent-Length: 5\r\nConnection: close\r\n\r\nhello", "X\\x1b[2J" },
+        { "HTTP/1.1 404 Not\u0085Found\u2028Prefs: forged\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "Prefs: forged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileHeads))]
+    public void ServerTextInAFailureIsOneLineWithoutControls(string head, string shown)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(head);
+        using var server = new LoopbackServer(_ => bytes);
+        var r = Finish(WebFetch.Get(server.Url("/x\u001b[2J"), TimeSpan.FromSeconds(5)));
+        Assert.NotNull(r.errorLine);
+        Assert.DoesNotContain(r.errorLine!, c => char.IsControl(c) || c is '\u2028' or '\u2029');
+        Assert.Contains(shown, r.errorLine);
+    }
+
+    [Theory]
+    [InlineData("a\r\nPrefs: forged", 100, "a\\r\\nPrefs: forged")]
+    [InlineData("\u001b[2J\u001b]0;t\u0007\t\u007f", 100, "\\x1b[2J\\x1b]0;t\\x07\\t\\x7f")]
+    [InlineData("\u202eevil\u2066", 100, "\\u202eevil\\u2066")]
+    [InlineData("line\nline\nline", 6, "line\\nl… (14 characters)")]
+    public void ConsoleTextHasItsControlsEscaped(string text, int max, string expected) =>
+        Assert.Equal(expected, WebFetch.Shorten(text, max));
 }

@@ -96,13 +96,13 @@ public static class AppPlatform
             Debug.Log("refused to open address: " + shown);
             return false;
         }
-        if (UrlOpener != null)
-        {
-            UrlOpener(url);
-            return true;
-        }
         try
         {
+            if (UrlOpener != null)
+            {
+                UrlOpener(url);
+                return true;
+            }
             // The address is passed as one argument, never through a shell.
             var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
             var psi = new ProcessStartInfo(opener) { UseShellExecute = false };

@@ -64,9 +64,12 @@ internal sealed class OnlineWorld : IDisposable
     }
 
     /// <summary>Steps frames, giving background requests real time, until the condition holds (10 s at most).</summary>
-    public bool StepUntil(Func<bool> condition)
+    public bool StepUntil(Func<bool> condition) => StepUntil(condition, 10);
+
+    /// <summary>As <see cref="StepUntil(Func{bool})"/>, waiting at most <paramref name="seconds"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int seconds)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
         {
             if (condition()) return true;

@@ -243,7 +243,10 @@ public class PrefsCleanQuitTests
 
         Prefs.Close();
 
-        Assert.Equal(new[] { PrefsLocation.DatabaseFileName }, Directory.GetFiles(store.Directory).Select(Path.GetFileName));
+        // Beside it only the empty file whose lock marks the folder in use, which holds nothing.
+        Assert.Equal(new[] { PrefsLocation.DatabaseFileName },
+            Directory.GetFiles(store.Directory).Select(Path.GetFileName).Where(f => f != PrefsLocation.DatabaseFileName + ".lock"));
+        Assert.Equal(0, new FileInfo(store.DatabasePath + ".lock").Length);
         AssertCopyOfTheFileAloneHolds(store.DatabasePath, 401);
     }
 }

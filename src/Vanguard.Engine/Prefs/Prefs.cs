@@ -113,7 +113,7 @@ public static class Prefs
         Values.Clear();
         _memoryOnlyChosen = true;
         _unwrittenFile = file;
-        _unsavedCause = "the store was open read-only";
+        _unsavedCause = "the file was not open for writing this run";
         if (PrefsDatabase.TryLoadReadOnly(file, Values, Log, way))
             Log($"Prefs: {why}; opened it read-only, and changes made this run are kept in memory only.");
         else if (Path.Exists(file))

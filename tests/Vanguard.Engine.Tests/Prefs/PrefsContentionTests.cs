@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
@@ -10,23 +9,6 @@ namespace Vanguard.Engine.Tests.PrefsStore;
 [Collection("Prefs")]
 public class PrefsContentionTests
 {
-    private const int ProfileKeys = 300;
-
-    private static void WriteProfile()
-    {
-        for (var i = 0; i < ProfileKeys; i++) Prefs.SetInt("k" + i, i);
-        Prefs.SetString("name", "Hoa");
-        Prefs.Commit();
-    }
-
-    private static void AssertWholeProfile()
-    {
-        for (var i = 0; i < ProfileKeys; i++) Assert.Equal(i, Prefs.GetInt("k" + i, -1));
-        Assert.Equal("Hoa", Prefs.GetString("name", ""));
-    }
-
-    private static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
-
     private static SqliteConnection OtherProgram(string path)
     {
         var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -45,16 +27,14 @@ public class PrefsContentionTests
     public void A_folder_another_running_game_uses_is_only_read_and_its_profile_stays_as_it_was()
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
 
         // The other game holds the folder's lock as a running game does.
         using (new FileStream(store.DatabasePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
         {
             Prefs.Open(store.Directory);
 
-            AssertWholeProfile();
+            TestProfile.AssertWhole();
             var line = Assert.Single(store.Lines);
             Assert.Contains(store.Directory, line, StringComparison.Ordinal);
             Assert.Contains("in use by another running game", line, StringComparison.Ordinal);
@@ -66,9 +46,9 @@ public class PrefsContentionTests
         }
 
         Assert.Contains(store.Lines, l => l.Contains("1 change could not be saved", StringComparison.Ordinal));
-        Assert.Equal(before, Hash(store.DatabasePath));
+        Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
         Prefs.Open(store.Directory);
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
     }
 
     [Fact]
@@ -184,14 +164,14 @@ public class PrefsContentionTests
     public void A_file_that_opens_but_cannot_be_written_is_found_out_at_open_and_read_only(string what, string[] change)
     {
         using var store = new TempStore();
-        WriteProfile();
+        TestProfile.Write();
         Prefs.Close();
         RawDatabase.Execute(store.DatabasePath, change);
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.Hash(store.DatabasePath);
 
         Prefs.Open(store.Directory);
 
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
         var line = Assert.Single(store.Lines);
         Assert.Contains(store.DatabasePath, line, StringComparison.Ordinal);
         Assert.Contains("read-only", line, StringComparison.Ordinal);
@@ -204,7 +184,7 @@ public class PrefsContentionTests
         var counted = Assert.Single(store.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         Assert.Contains("2 changes could not be saved", counted, StringComparison.Ordinal);
         Assert.DoesNotContain(store.Lines, l => l.Contains("will retry", StringComparison.Ordinal) || l.Contains("-wal", StringComparison.Ordinal));
-        Assert.True(before == Hash(store.DatabasePath), $"{what}: the file was written");
+        Assert.True(before == TestProfile.Hash(store.DatabasePath), $"{what}: the file was written");
     }
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
@@ -263,14 +243,12 @@ public class PrefsContentionTests
     public void Something_other_than_a_file_in_place_of_the_log_or_its_index_leaves_the_profile_read_only(string suffix, Odd odd, string told)
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
         PutOddFile(store.DatabasePath + suffix, odd);
 
         OpenWithoutHanging(store.Directory);
 
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
         var line = Assert.Single(store.Lines);
         Assert.Contains(store.DatabasePath + suffix + " is " + told, line, StringComparison.Ordinal);
         Assert.Contains("read-only", line, StringComparison.Ordinal);
@@ -278,16 +256,14 @@ public class PrefsContentionTests
         EngineEvents.RaiseFrameEnded();
         Prefs.Close();
         Assert.Single(store.Lines, l => l.Contains("1 change could not be saved", StringComparison.Ordinal));
-        Assert.Equal(before, Hash(store.DatabasePath));
+        Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
     }
 
     [Fact]
     public void A_log_copied_from_another_profile_is_set_aside_and_the_profile_kept()
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
         var otherFolder = Path.Combine(Path.GetTempPath(), "vanguard-prefs-other-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -300,7 +276,7 @@ public class PrefsContentionTests
 
             Prefs.Open(store.Directory);
 
-            AssertWholeProfile();
+            TestProfile.AssertWhole();
             Assert.False(Prefs.HasKey("other1"));
             var line = Assert.Single(store.Lines);
             Assert.Contains(store.DatabasePath + "-wal", line, StringComparison.Ordinal);
@@ -309,9 +285,9 @@ public class PrefsContentionTests
             Assert.Contains(aside, line, StringComparison.Ordinal);
             Assert.Empty(Directory.GetFiles(store.Directory, "*.damaged-*"));
             Prefs.Close();
-            Assert.Equal(before, Hash(store.DatabasePath));
+            Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
             Prefs.Open(store.Directory);
-            AssertWholeProfile();
+            TestProfile.AssertWhole();
             Assert.Single(store.Lines);
         }
         finally

@@ -296,4 +296,36 @@ public class PrefsContentionTests
             Directory.Delete(otherFolder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_newer_log_left_beside_an_older_backup_that_together_fail_their_check_is_set_aside()
+    {
+        using var store = new TempStore();
+        TestProfile.Write();
+        Prefs.Close();
+        var backup = File.ReadAllBytes(store.DatabasePath);
+        var laterLog = store.DatabasePath + ".later-wal";
+        // After the backup the profile grew, reached the file, and a later frame went to a new log.
+        Prefs.Open(store.Directory);
+        for (var i = 0; i < 3000; i++) Prefs.SetString("g" + i, new string('g', 100));
+        Prefs.Commit();
+        RawDatabase.Checkpoint(store.DatabasePath);
+        for (var i = 0; i < 500; i++) Prefs.SetString("h" + i, new string('h', 100));
+        Prefs.Commit();
+        File.Copy(store.DatabasePath + "-wal", laterLog);
+        Prefs.Close();
+        File.WriteAllBytes(store.DatabasePath, backup);
+        File.Move(laterLog, store.DatabasePath + "-wal");
+        store.Lines.Clear();
+
+        Prefs.Open(store.Directory);
+
+        TestProfile.AssertWhole();
+        Assert.False(Prefs.HasKey("g2999"));
+        Assert.False(Prefs.HasKey("h1"));
+        var line = Assert.Single(store.Lines);
+        Assert.Contains("does not fit", line, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(store.Directory, "prefs.db.set-aside-*-wal"));
+        Assert.Empty(Directory.GetFiles(store.Directory, "*.damaged-*"));
+    }
 }

@@ -79,10 +79,10 @@ public static class Prefs
                 _folderLock = PrefsFolderLock.TryTake(file, out var inUse, out var lockCause);
                 if (_folderLock == null)
                 {
-                    // The other game writes the file: read it as it stands, log included, and write nothing.
-                    ReadOnlyRun(file, inUse
-                        ? $"the data folder {full} is in use by another running game"
-                        : $"cannot lock the data folder {full} ({lockCause})", PrefsDatabase.ReadOnlyWay.WithLog);
+                    // Another game writes the file: read it as it stands, log included, and write nothing.
+                    // A lock that cannot be made at all is most often a read-only folder.
+                    if (inUse) ReadOnlyRun(file, $"the data folder {full} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog);
+                    else ReadOnlyRun(file, $"cannot lock the data folder {full} ({lockCause})");
                     return;
                 }
                 _database = PrefsDatabase.Open(full, Values, Log);

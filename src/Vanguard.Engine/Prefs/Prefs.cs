@@ -114,10 +114,11 @@ public static class Prefs
         _memoryOnlyChosen = true;
         _unwrittenFile = file;
         _unsavedCause = "the file was not open for writing this run";
+        var alone = way == PrefsDatabase.ReadOnlyWay.FileAlone ? " without its log" : "";
         if (PrefsDatabase.TryLoadReadOnly(file, Values, Log, way))
-            Log($"Prefs: {why}; opened it read-only, and changes made this run are kept in memory only.");
+            Log($"Prefs: {why}; opened {file}{alone} read-only, and changes made this run are kept in memory only.");
         else if (Path.Exists(file))
-            Log($"Prefs: {why}; left it as it is, and preferences are kept in memory only this run.");
+            Log($"Prefs: {why}; left {file} as it is, and preferences are kept in memory only this run.");
         else
             Log($"Prefs: {why}; preferences are kept in memory only this run.");
     }

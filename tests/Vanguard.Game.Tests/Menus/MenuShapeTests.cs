@@ -26,7 +26,7 @@ public class MenuShapeTests
     };
 
     /// <summary>Windows far taller than wide: the picture ends, its sky and field colours go on.</summary>
-    public static TheoryData<int, int> TallShapes => new() { { 640, 900 }, { 640, 1400 } };
+    public static TheoryData<int, int> TallShapes => new() { { 640, 900 }, { 1080, 1920 }, { 640, 1400 } };
 
     private static float PartLimit(int w, int h) => w * -600f / h;
 

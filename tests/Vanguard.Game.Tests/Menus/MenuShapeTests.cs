@@ -205,25 +205,23 @@ public class MenuShapeTests
         Assert.Equal(PictureEnd(3840, 1080), Prefs.GetFloat("sdf", 99), 2);
     }
 
-    [Theory]
-    [MemberData(nameof(Shapes))]
-    public void TheLandscapePictureCoversTheWholeWindowAtBothEnds(int w, int h)
+    private static void AssertArtCoversAtBothEnds(int w, int h, bool picturesOnly)
     {
         using var m = Menu(w, h);
-        AssertCovers(Art(m, picturesOnly: true), w, h, "at the right end");
+        AssertCovers(Art(m, picturesOnly), w, h, "at the right end");
         DragFully(m, left: true);
-        AssertCovers(Art(m, picturesOnly: true), w, h, "at the left end");
+        AssertCovers(Art(m, picturesOnly), w, h, "at the left end");
     }
 
     [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheLandscapePictureCoversTheWholeWindowAtBothEnds(int w, int h) =>
+        AssertArtCoversAtBothEnds(w, h, picturesOnly: true);
+
+    [Theory]
     [MemberData(nameof(TallShapes))]
-    public void AboveAndBelowThePictureItsSkyAndFieldColoursFillATallWindow(int w, int h)
-    {
-        using var m = Menu(w, h);
-        AssertCovers(Art(m, picturesOnly: false), w, h, "at the right end");
-        DragFully(m, left: true);
-        AssertCovers(Art(m, picturesOnly: false), w, h, "at the left end");
-    }
+    public void AboveAndBelowThePictureItsSkyAndFieldColoursFillATallWindow(int w, int h) =>
+        AssertArtCoversAtBothEnds(w, h, picturesOnly: false);
 
     public static TheoryData<string, int, int> BoardsAtShapes()
     {

@@ -59,6 +59,76 @@ public class UIInputTests : UITest
     }
 
     [Fact]
+    public void HeldPressesReachNothingUntilTheHoldEnds()
+    {
+        var canvas = NewCanvas();
+        var (_, listener) = MakeButton(canvas, "Ok", 100, 40);
+        Frame();
+        UISystem.HoldPresses(0.4f);
+        UISystem.HoldPresses(0.1f); // a shorter hold does not cut the running one
+        Assert.True(UISystem.pressesHeld);
+        TapFrames(Center);
+        Run(10);
+        TapFrames(Center);
+        Assert.Empty(listener.Heard);
+        // A press held back stays held back to its release, even when the hold ends meanwhile.
+        Press(Center);
+        Run(20);
+        Release(Center);
+        Assert.Empty(listener.Heard);
+        Assert.False(UISystem.pressesHeld);
+        TapFrames(Center);
+        Assert.Equal(["OnOk"], listener.Heard);
+    }
+
+    [Fact]
+    public void APressReachesACanvasOnlyWhenNothingOnACanvasAboveTookIt()
+    {
+        var menu = NewCanvas("Menu");
+        var background = Stretched(menu, "Background");
+        AddImage(background);
+        var menuButton = Centered(menu, "MenuButton", 60, 30, x: 300);
+        AddImage(menuButton);
+        var windows = NewCanvas("Windows");
+        windows.GetComponent<Canvas>()!.sortingOrder = 100;
+        var panel = Centered(windows, "Panel", 200, 100);
+        AddImage(panel);
+        Frame();
+
+        bool PressAt(Vector2 at)
+        {
+            var reached = false;
+            var probe = new GameObject("Probe").AddComponent<PressProbe>();
+            probe.Element = background;
+            Press(at);
+            reached = probe.Reached;
+            Release(at);
+            Object.Destroy(probe.gameObject);
+            return reached;
+        }
+
+        Assert.False(PressAt(Center));                          // the window's panel took it
+        Assert.True(PressAt(new Vector2(427 + 300, 240)));      // the menu's own button
+        Assert.True(PressAt(new Vector2(20, 20)));              // the background itself
+        UISystem.HoldPresses(0.2f);
+        Assert.False(PressAt(new Vector2(20, 20)));             // held back
+        Run(15);
+        Assert.True(PressAt(new Vector2(20, 20)));
+    }
+
+    /// <summary>Asks, in the frame of a press, whether it reaches an element's canvas.</summary>
+    private sealed class PressProbe : Behaviour
+    {
+        public GameObject? Element;
+        public bool Reached;
+
+        public override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Reached = UISystem.PressReaches(Element!);
+        }
+    }
+
+    [Fact]
     public void OverlappingWindowsGiveTheClickToTheLaterOne()
     {
         var canvas = NewCanvas();

@@ -77,7 +77,8 @@ public class NameInputTests
         var prompt = OpenPrompt(m);
         Submit(m, prompt, "abc");
         m.Click(m.Single<TWWarning>(), "Body/OK");
-        m.Game.Step(10);
+        // A press on the prompt comes after a double click's time: the warning's close holds presses back that long.
+        m.Game.Step(40);
         Submit(m, prompt, "Hero_2024");
         Assert.False(prompt);
         Assert.Equal("Hero_2024", PlayerInfo.NAME.STR);

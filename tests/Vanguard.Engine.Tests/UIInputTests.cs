@@ -372,6 +372,52 @@ public class UIInputTests : UITest
     }
 
     [Fact]
+    public void TheCaretBlinksOverTheFieldsOwnWellAndTheFrameLightsUpWhileFocused()
+    {
+        var canvas = NewCanvas();
+        var go = Centered(canvas, "Input", 300, 40);
+        var frame = AddImage(go, new Rgba(0.9f, 0.7f, 0.3f, 1));
+        AddImage(Stretched(go, "Well"), new Rgba(0.05f, 0.08f, 0.12f, 1));
+        var label = Stretched(go, "Text").AddComponent<Text>();
+        label.fontSize = 20;
+        var field = go.AddComponent<InputField>();
+        field.textComponent = label;
+        field.text = "abc";
+        Frame();
+        var idle = Draw().Commands.ToList();
+        Assert.Equal(2, idle.Count(c => c.Op == DrawOp.Rect));
+        Assert.Equal(field.unfocusedTint * frame.color, idle[0].Tint);
+
+        TapFrames(Center);
+        Assert.True(field.isFocused);
+        var focused = Draw().Commands.ToList();
+        Assert.Equal(frame.color, focused[0].Tint);
+        // Three boxes: frame, well, and the caret drawn last, after the text.
+        var caret = focused.FindLastIndex(c => c.Op == DrawOp.Rect);
+        Assert.Equal(3, focused.Count(c => c.Op == DrawOp.Rect));
+        Assert.True(caret > focused.FindIndex(c => c.Op == DrawOp.Text));
+        Assert.Equal(label.rectTransform!.screenRect.X + TextMetrics.Measure("abc", 20).X, focused[caret].Dest.X, 3);
+
+        int Carets() => Draw().Commands.Count(c => c.Op == DrawOp.Rect) - 2;
+        Run(31);
+        Assert.Equal(0, Carets());
+        Run(30);
+        Assert.Equal(1, Carets());
+        // Typing shows the caret at once, after the new text.
+        Run(31);
+        Type("d");
+        Assert.Equal(1, Carets());
+        KeyDown(Key.Escape);
+        Assert.False(field.isFocused);
+        Assert.Equal(0, Carets());
+        Assert.Equal(field.unfocusedTint * frame.color, Draw().Commands[0].Tint);
+        // A click gives it the keyboard again.
+        TapFrames(Center);
+        Assert.True(field.isFocused);
+        Assert.Equal(1, Carets());
+    }
+
+    [Fact]
     public void PressingElsewhereEndsTheEdit()
     {
         var canvas = NewCanvas();

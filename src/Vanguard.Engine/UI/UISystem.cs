@@ -151,6 +151,8 @@ public static class UISystem
         Layout();
         foreach (var b in _buttons) if (b.IsAlive) b.UpdateTint();
         foreach (var e in _entries)
+            if (e.Kind == EntryKind.Caret && e.Field!.IsAlive) e.Field.UpdateTint();
+        foreach (var e in _entries)
         {
             switch (e.Kind)
             {
@@ -158,7 +160,7 @@ public static class UISystem
                     if (e.Graphic!.IsAlive && e.Graphic.enabled) e.Graphic.Draw(list, e.Rect!);
                     break;
                 case EntryKind.Caret:
-                    e.Field!.DrawCaret(list);
+                    if (e.Field!.IsAlive) e.Field.DrawCaret(list);
                     break;
                 case EntryKind.PushClip:
                     list.PushClip(e.Clip);
@@ -232,6 +234,10 @@ public static class UISystem
             _entries.Add(new Entry(EntryKind.PushClip, null, null, null, childClip));
         }
         for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, childClip, canvas);
+        // The caret goes over the field's own children (its well, its text), not under them.
+        if (rt is not null)
+            foreach (var c in go.components)
+                if (c is InputField { enabled: true } f) _entries.Add(new Entry(EntryKind.Caret, null, rt, f, childClip));
         if (clips) _entries.Add(new Entry(EntryKind.PopClip, null, null, null, childClip));
     }
 
@@ -244,8 +250,6 @@ public static class UISystem
                 _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip));
                 if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
             }
-            else if (c is InputField f && f.enabled)
-                _entries.Add(new Entry(EntryKind.Caret, null, rt, f, clip));
         }
     }
 

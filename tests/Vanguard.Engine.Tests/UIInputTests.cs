@@ -353,16 +353,22 @@ public class UIInputTests : UITest
         Assert.Equal(button.disabledTint, Draw().Commands[0].Tint);
     }
 
-    [Fact]
-    public void FocusedFieldDrawsACaretAfterItsText()
+    /// <summary>Makes <paramref name="go"/> a field holding "abc" in a 20-pixel label over whatever it already shows.</summary>
+    private static (InputField field, Text label) AbcField(GameObject go)
     {
-        var canvas = NewCanvas();
-        var go = Centered(canvas, "Input", 300, 40);
         var label = Stretched(go, "Text").AddComponent<Text>();
         label.fontSize = 20;
         var field = go.AddComponent<InputField>();
         field.textComponent = label;
         field.text = "abc";
+        return (field, label);
+    }
+
+    [Fact]
+    public void FocusedFieldDrawsACaretAfterItsText()
+    {
+        var canvas = NewCanvas();
+        var (field, label) = AbcField(Centered(canvas, "Input", 300, 40));
         Frame();
         Assert.DoesNotContain(Draw().Commands, c => c.Op == DrawOp.Rect);
         field.ActivateInputField();
@@ -378,11 +384,7 @@ public class UIInputTests : UITest
         var go = Centered(canvas, "Input", 300, 40);
         var frame = AddImage(go, new Rgba(0.9f, 0.7f, 0.3f, 1));
         AddImage(Stretched(go, "Well"), new Rgba(0.05f, 0.08f, 0.12f, 1));
-        var label = Stretched(go, "Text").AddComponent<Text>();
-        label.fontSize = 20;
-        var field = go.AddComponent<InputField>();
-        field.textComponent = label;
-        field.text = "abc";
+        var (field, label) = AbcField(go);
         Frame();
         var idle = Draw().Commands.ToList();
         Assert.Equal(2, idle.Count(c => c.Op == DrawOp.Rect));

@@ -37,9 +37,11 @@ internal static class AdPictureCache
     private static readonly LinkedList<string> RecentlyUsed = new();
     private static long _decodedBytes;
 
-    // The download running for an address. Held weakly: whoever waits for it keeps it, and a
-    // finished download nobody waits for any more is not kept here with its picture.
-    private static readonly Dictionary<string, WeakReference<WebFetch>> Downloads = new();
+    // The download running for an address, and the frame it started in. Held weakly: whoever waits
+    // for it keeps it, and a finished download nobody waits for any more is not kept here with its
+    // picture. An answer can land on its own thread while the frame that asked is still placing
+    // rows, so every row of that frame shares the download, finished or not.
+    private static readonly Dictionary<string, (WeakReference<WebFetch> Fetch, int Frame)> Downloads = new();
 
     private static readonly object WritesLock = new();
     private static Task _writes = Task.CompletedTask;
@@ -86,15 +88,16 @@ internal static class AdPictureCache
 
     /// <summary>
     /// The running download of an address, or a new one decoded no larger than <paramref name="fit"/>
-    /// needs; a finished one is never handed out again.
+    /// needs; a finished one is handed out again only in the frame it started in.
     /// </summary>
     public static WebFetch Download(string url, Fit? fit = null)
     {
-        if (Downloads.TryGetValue(url, out var known) && known.TryGetTarget(out var running) && !running.isDone) return running;
+        var frame = Time.frameCount;
+        if (Downloads.TryGetValue(url, out var known) && known.Fetch.TryGetTarget(out var running) && (!running.isDone || known.Frame == frame)) return running;
         var fetch = WebFetch.GetPicture(url, (w, h) => Scaled(w, h, ScaleFor(w, h, fit)));
-        Downloads[url] = new WeakReference<WebFetch>(fetch);
-        // Forget finished and dropped downloads, so the table holds only what still runs.
-        foreach (var done in Downloads.Where(d => !d.Value.TryGetTarget(out var f) || f.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
+        Downloads[url] = (new WeakReference<WebFetch>(fetch), frame);
+        // Forget finished and dropped downloads of earlier frames, so the table holds only what still runs.
+        foreach (var done in Downloads.Where(d => d.Value.Frame != frame && (!d.Value.Fetch.TryGetTarget(out var f) || f.isDone)).Select(d => d.Key).ToList()) Downloads.Remove(done);
         return fetch;
     }
 

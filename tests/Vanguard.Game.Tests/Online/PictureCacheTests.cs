@@ -150,3 +150,21 @@ public class PictureCacheTests
         Assert.Equal(new RectF(0, 0, 40, 10), image.sprite!.rect);
     }
 }
+
+[Collection("Profile")]
+public class PictureDownloadSharingTests
+{
+    [Fact]
+    public void RowsAskingInOneFrameShareOneDownloadEvenWhenItEndsAtOnce()
+    {
+        using var server = new AdServer(_ => AdServer.Response(404, []));
+        using var w = new OnlineWorld();
+        var url = server.Root + "/ads/same.png";
+        var first = AdPictureCache.Download(url);
+        // The answer lands on another thread while this frame is still placing rows.
+        Assert.True(SpinWait.SpinUntil(() => first.isDone, TimeSpan.FromSeconds(10)));
+        var second = AdPictureCache.Download(url);
+        Assert.Same(first, second);
+        Assert.Single(server.Requests);
+    }
+}

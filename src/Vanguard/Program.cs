@@ -13,6 +13,7 @@ public static class Program
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
     private const string FirstScene = "MainMenu";
+    private const string Title = "Vanguard";
 
     public static int Main(string[] args)
     {
@@ -74,7 +75,7 @@ public static class Program
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(RaylibRenderer.WindowFlags);
-        Raylib.InitWindow(StartWidth, StartHeight, "Vanguard");
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("could not open a window; use --headless to run without one");
@@ -96,6 +97,7 @@ public static class Program
         StartGame(contentRoot);
         var input = new InputState();
         var list = new DrawList();
+        var presenter = new FramePresenter(renderer, Title);
         var frame = 0;
         while (!EngineLoop.QuitRequested && !Raylib.WindowShouldClose())
         {
@@ -107,13 +109,11 @@ public static class Program
 
             list.Clear();
             EngineLoop.Render(list);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            renderer.Draw(list);
             frame++;
             var last = options.Frames is int n && frame >= n;
-            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
-            Raylib.EndDrawing();
+            // The picture saved is always a frame drawn now.
+            if (last && options.Screenshot is { } shot) presenter.Present(list, input, always: true, () => SaveScreenshot(shot));
+            else presenter.Present(list, input);
             if (last) break;
         }
         AudioSystem.Backend = new NullAudioBackend();

@@ -112,7 +112,7 @@ public static class Program
             frame++;
             var last = options.Frames is int n && frame >= n;
             // The picture saved is always a frame drawn now.
-            if (last && options.Screenshot is { } shot) presenter.Present(list, input, always: true, () => SaveScreenshot(shot));
+            if (last && options.Screenshot != null) presenter.Present(list, input, always: true, () => SaveScreenshot(options.Screenshot));
             else presenter.Present(list, input);
             if (last) break;
         }

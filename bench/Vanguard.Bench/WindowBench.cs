@@ -177,6 +177,10 @@ public static class WindowBench
         GameTables.BuildAll();
         _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
         GameStartup.Install();
+        // As the game does once its menu is up.
+        var warm = Stopwatch.StartNew();
+        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop), typeof(RaylibRenderer))
+            .ContinueWith(_ => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up: the game's code compiled in the background in {warm.Elapsed.TotalMilliseconds:F0} ms")));
     }
 
     internal static void CloseAll(string dir)
@@ -626,7 +630,17 @@ public static class WindowBench
         var results = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Busy.Pilot);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"busy battle: mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} monsters before timing, {Busy.OnField} at the end"));
-        Allocations(Busy.Pilot);
+        Allocations("its first time", Busy.Pilot);
+        // Again, with every picture the battle shows decoded the first time.
+        Busy.Prepare();
+        SceneManager.LoadSceneNow("GamePlay");
+        Frame();
+        Busy.FightUntilFull(waveSize, i =>
+        {
+            Busy.Pilot(i);
+            Frame();
+        });
+        Allocations("again", Busy.Pilot);
         return results;
     }
 
@@ -634,7 +648,7 @@ public static class WindowBench
     /// The battle's frames on their own (no bare drawing between them): managed bytes the frame thread
     /// allocates in each, the collections and the longest pause that fell inside a frame.
     /// </summary>
-    private static void Allocations(Action<int> pilot)
+    private static void Allocations(string when, Action<int> pilot)
     {
         var frames = Math.Max(_frames, 600);
         var bytes = new double[frames];
@@ -656,7 +670,7 @@ public static class WindowBench
         }
         var sorted = bytes.Order().ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  allocated by the frame thread: {bytes.Average():F1} KiB a frame (median {Program.Percentile(sorted, 0.5):F1}, p99 {Program.Percentile(sorted, 0.99):F1}, worst {sorted[^1]:F1}) over {frames} frames; " +
+            $"  {when}, allocated by the frame thread: {bytes.Average():F1} KiB a frame (median {Program.Percentile(sorted, 0.5):F1}, p99 {Program.Percentile(sorted, 0.99):F1}, worst {sorted[^1]:F1}) over {frames} frames; " +
             $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; {paused} frames held a pause, the longest {worstPause:F2} ms"));
     }
 }

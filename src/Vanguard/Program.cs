@@ -95,6 +95,7 @@ public static class Program
         AudioSystem.Backend = audio;
 
         StartGame(contentRoot);
+        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop), typeof(Program));
         var input = new InputState();
         var list = new DrawList();
         var presenter = new FramePresenter(renderer, Title);

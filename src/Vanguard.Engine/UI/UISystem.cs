@@ -120,14 +120,22 @@ public static class UISystem
 
     // ---- layout ---------------------------------------------------------------------------
 
+    private static readonly List<Canvas> _roots = new();
+    // Each canvas has its own serial, so the order is total.
+    private static readonly Comparison<Canvas> ByOrder = static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.serial.CompareTo(b.serial);
+
     /// <summary>Lays out every active canvas for the current screen size.</summary>
     public static void Layout()
     {
         _entries.Clear();
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
-        var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
-            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial).ToList();
+        var roots = _roots;
+        roots.Clear();
+        foreach (var c in _canvases)
+            if (c.enabled && c.gameObject.activeInHierarchy && c.IsRoot) roots.Add(c);
+        roots.Sort(ByOrder);
         var full = new RectF(0, 0, screenSize.X, screenSize.Y);
         foreach (var canvas in roots)
         {

@@ -542,11 +542,11 @@ public static class WindowBench
     // ---- battle ----
 
     /// <summary>From the main menu through the mission selection (its first mission, as a new player picks it) to the party window.</summary>
-    internal static bool ToPartyWindow()
+    internal static bool ToPartyWindow(int settle = 30)
     {
         Load("MainMenu");
         Click("Canvas/Play/Quest");
-        for (var i = 0; i < 30; i++) Frame();
+        for (var i = 0; i < settle; i++) Frame();
         var missions = Object.FindObjectsOfType<TWSelectMap>().FirstOrDefault();
         var button = missions is { BUTTONS.Length: > 5 } ? missions.BUTTONS[5] : null;
         var at = button is null ? null : HeadlessGame.Locate(button.gameObject);
@@ -559,7 +559,7 @@ public static class WindowBench
         Frame();
         _game.PointerUp(at.Value);
         Frame();
-        for (var i = 0; i < 30; i++) Frame();
+        for (var i = 0; i < settle; i++) Frame();
         return true;
     }
 

@@ -88,8 +88,7 @@ internal static class PrefsBench
         finally
         {
             Prefs.Close();
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException) { }
+            Vanguard.TestSupport.TempFolders.Remove(dir);
         }
     }
 

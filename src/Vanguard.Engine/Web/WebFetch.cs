@@ -106,8 +106,8 @@ public sealed class WebFetch : CustomYieldInstruction
     /// <summary>Blocks the calling thread until the request has ended.</summary>
     public WebFetch Wait()
     {
-        try { _task.Wait(); }
-        catch (AggregateException) { }
+        // The request ends every failure in its own error text, so the task itself never faults.
+        _task.Wait();
         return this;
     }
 

@@ -32,7 +32,6 @@ public sealed class TempStore : IDisposable
     {
         Prefs.Close();
         Prefs.Log = _previousLog;
-        try { System.IO.Directory.Delete(Directory, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(Directory);
     }
 }

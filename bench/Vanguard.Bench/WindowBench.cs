@@ -179,7 +179,7 @@ public static class WindowBench
         GameStartup.Install();
         // As the game does once its menu is up.
         var warm = Stopwatch.StartNew();
-        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop), typeof(RaylibRenderer))
+        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop))
             .ContinueWith(_ => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up: the game's code compiled in the background in {warm.Elapsed.TotalMilliseconds:F0} ms")));
     }
 

@@ -95,11 +95,11 @@ public static class Program
         var audio = new RaylibAudio();
         AudioSystem.Backend = audio;
 
+        var presenter = new FramePresenter(renderer, Title);
         StartGame(contentRoot);
-        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop), typeof(Program));
+        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop));
         var input = new InputState();
         var list = new DrawList();
-        var presenter = new FramePresenter(renderer, Title);
         var frame = 0;
         while (!EngineLoop.QuitRequested && !Raylib.WindowShouldClose())
         {

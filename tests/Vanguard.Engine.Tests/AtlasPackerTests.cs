@@ -25,6 +25,15 @@ public class AtlasPackerTests
     }
 
     [Fact]
+    public void Fresh_space_runs_left_to_right_and_a_full_shelf_starts_the_next_below_its_tallest()
+    {
+        var packer = new AtlasPacker(256, reserved: 4);
+        (int W, int H)[] sizes = [(100, 30), (120, 20), (60, 10), (200, 5), (10, 250)];
+        var at = sizes.Select(s => packer.TryPlace(s.W, s.H, out var slot) ? (slot.Page, slot.X, slot.Y) : (-1, -1, -1)).ToArray();
+        Assert.Equal([(0, 4, 0), (0, 104, 0), (0, 0, 30), (0, 0, 40), (1, 4, 0)], at);
+    }
+
+    [Fact]
     public void The_space_of_a_dropped_picture_is_used_again()
     {
         var packer = new AtlasPacker(256, reserved: 4);

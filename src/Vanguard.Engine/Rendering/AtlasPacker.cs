@@ -4,25 +4,28 @@ namespace Vanguard.Engine.Rendering;
 public readonly record struct AtlasSlot(int Page, int X, int Y, int Width, int Height);
 
 /// <summary>
-/// Places rectangles on square pages in shelves (rows of one height) and takes them back. Space a
-/// rectangle gave back is used again: by a rectangle of about its height on the same shelf, or,
-/// once a whole shelf is empty, by shelves of other heights carved from it. So pictures dropped and
-/// loaded again (each battle loads its own) keep to the pages they had. A square of
-/// <c>reserved</c> pixels in each page's top-left corner is never given out.
+/// Places rectangles on square pages in shelves (rows) and takes them back. Fresh space is handed
+/// out left to right along each page's last shelf, which grows to the tallest rectangle on it, and
+/// a new shelf starts below when a rectangle no longer fits beside the others. Space given back is
+/// used first: by a rectangle of about its height in the same shelf, or, once a whole shelf is
+/// empty, by shelves of other heights carved from it. So pictures dropped and loaded again (each
+/// battle loads its own) keep to the pages they had. A square of <c>reserved</c> pixels in each
+/// page's top-left corner is never given out.
 /// </summary>
 public sealed class AtlasPacker
 {
     private sealed class Shelf
     {
         public int Y, Height, Used;
-        // Free runs of the shelf, by x, none touching another.
+        // Space given back, by x, no run touching another.
         public readonly List<(int X, int Width)> Free = new();
     }
 
     private sealed class Page
     {
-        public readonly List<Shelf> Shelves = new(); // by y
-        public int Top; // below this every row belongs to a shelf
+        public readonly List<Shelf> Shelves = new(); // by y; the last one is open
+        public int OpenX;
+        public Shelf Open => Shelves[^1];
     }
 
     private readonly List<Page> _pages = new();
@@ -35,7 +38,6 @@ public sealed class AtlasPacker
         _reserved = reserved;
     }
 
-    public int PageSize => _size;
     public int Pages => _pages.Count;
     /// <summary>Pixels given out and not yet taken back.</summary>
     public long LiveArea { get; private set; }
@@ -44,13 +46,13 @@ public sealed class AtlasPacker
     public bool TryPlace(int width, int height, out AtlasSlot slot)
     {
         slot = default;
-        if (width <= 0 || height <= 0 || width > _size - _reserved || height > _size - _reserved) return false;
-        // A shelf of about the height; then fresh rows; then any shelf tall enough.
+        if (width <= 0 || height <= 0 || width > _size || height > _size - _reserved) return false;
         var slack = Math.Max(2, height / 4);
-        if (Fit(width, height, height + slack, out slot) || Carve(width, height, out slot) || Fit(width, height, int.MaxValue, out slot))
+        if (Reuse(width, height, height + slack, out slot) || Carve(width, height, out slot) || Fresh(width, height, out slot) ||
+            Reuse(width, height, int.MaxValue, out slot))
             return true;
-        _pages.Add(new Page());
-        return Carve(width, height, out slot);
+        _pages.Add(NewPage());
+        return Fresh(width, height, out slot);
     }
 
     public void Free(AtlasSlot slot)
@@ -60,13 +62,63 @@ public sealed class AtlasPacker
         var at = page.Shelves.FindIndex(s => s.Y == slot.Y);
         if (at < 0) return;
         var shelf = page.Shelves[at];
-        GiveBack(shelf, slot.X, slot.Width);
         shelf.Used -= slot.Width;
         LiveArea -= (long)slot.Width * slot.Height;
-        if (shelf.Used == 0) Merge(page, at);
+        if (at == page.Shelves.Count - 1)
+        {
+            if (shelf.Used == 0)
+            {
+                // The open shelf emptied: it starts again from its left end.
+                shelf.Free.Clear();
+                page.OpenX = 0;
+                shelf.Height = 0;
+                MergeAbove(page);
+            }
+            else GiveBack(shelf, slot.X, slot.Width);
+            return;
+        }
+        GiveBack(shelf, slot.X, slot.Width);
+        if (shelf.Used != 0) return;
+        // A closed shelf emptied: all of its width is free, joined with empty shelves beside it.
+        shelf.Free.Clear();
+        shelf.Free.Add((0, _size));
+        if (at + 1 < page.Shelves.Count - 1 && page.Shelves[at + 1].Used == 0)
+        {
+            shelf.Height += page.Shelves[at + 1].Height;
+            page.Shelves.RemoveAt(at + 1);
+        }
+        if (at > 0 && page.Shelves[at - 1].Used == 0)
+        {
+            page.Shelves[at - 1].Height += shelf.Height;
+            page.Shelves.RemoveAt(at);
+        }
+        MergeAbove(page);
     }
 
-    private bool Fit(int width, int height, int tallest, out AtlasSlot slot)
+    /// <summary>An empty shelf just above an empty open shelf becomes part of it.</summary>
+    private static void MergeAbove(Page page)
+    {
+        var shelves = page.Shelves;
+        while (shelves.Count > 1 && shelves[^1].Used == 0 && shelves[^2].Used == 0)
+        {
+            shelves.RemoveAt(shelves.Count - 1);
+            var open = shelves[^1];
+            open.Free.Clear();
+            open.Height = 0;
+            page.OpenX = 0;
+        }
+    }
+
+    private Page NewPage()
+    {
+        var page = new Page { OpenX = _reserved };
+        // The reserved corner stays taken for good.
+        page.Shelves.Add(new Shelf { Y = 0, Height = _reserved, Used = _reserved });
+        return page;
+    }
+
+    /// <summary>Space given back on a shelf from <paramref name="height"/> to <paramref name="tallest"/> high.</summary>
+    private bool Reuse(int width, int height, int tallest, out AtlasSlot slot)
     {
         slot = default;
         Shelf? best = null;
@@ -85,7 +137,7 @@ public sealed class AtlasPacker
         return true;
     }
 
-    /// <summary>A new shelf from an empty one (the smallest tall enough, split when taller) or from a page's unused rows.</summary>
+    /// <summary>A shelf of the height carved from the smallest empty closed shelf tall enough.</summary>
     private bool Carve(int width, int height, out AtlasSlot slot)
     {
         slot = default;
@@ -93,34 +145,46 @@ public sealed class AtlasPacker
         {
             var page = _pages[p];
             Shelf? empty = null;
-            foreach (var s in page.Shelves)
+            for (var i = 0; i < page.Shelves.Count - 1; i++)
+            {
+                var s = page.Shelves[i];
                 if (s.Used == 0 && s.Height >= height && (empty is null || s.Height < empty.Height)) empty = s;
-            if (empty != null)
-            {
-                if (empty.Height > height)
-                {
-                    var rest = new Shelf { Y = empty.Y + height, Height = empty.Height - height };
-                    rest.Free.Add((0, _size));
-                    page.Shelves.Insert(page.Shelves.IndexOf(empty) + 1, rest);
-                    empty.Height = height;
-                }
-                slot = Take(p, empty, Run(empty, width), width, height);
-                return true;
             }
-            var first = page.Top == 0;
-            var h = first ? Math.Max(height, _reserved) : height;
-            if (page.Top + h > _size) continue;
-            var shelf = new Shelf { Y = page.Top, Height = h };
-            if (first)
+            if (empty is null) continue;
+            if (empty.Height > height)
             {
-                // The reserved corner stays taken for good.
-                shelf.Free.Add((_reserved, _size - _reserved));
-                shelf.Used = _reserved;
+                var rest = new Shelf { Y = empty.Y + height, Height = empty.Height - height };
+                rest.Free.Add((0, _size));
+                page.Shelves.Insert(page.Shelves.IndexOf(empty) + 1, rest);
+                empty.Height = height;
             }
-            else shelf.Free.Add((0, _size));
-            page.Shelves.Add(shelf);
-            page.Top += h;
-            slot = Take(p, shelf, Run(shelf, width), width, height);
+            slot = Take(p, empty, Run(empty, width), width, height);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Fresh space: along a page's open shelf, or on a new shelf below it.</summary>
+    private bool Fresh(int width, int height, out AtlasSlot slot)
+    {
+        slot = default;
+        for (var p = 0; p < _pages.Count; p++)
+        {
+            var page = _pages[p];
+            var open = page.Open;
+            if (page.OpenX + width > _size)
+            {
+                // The open shelf is full: it closes at its height and a new one starts below.
+                open = new Shelf { Y = open.Y + open.Height, Height = 0 };
+                page.Shelves.Add(open);
+                page.OpenX = 0;
+            }
+            if (open.Y + height > _size) continue;
+            slot = new AtlasSlot(p, page.OpenX, open.Y, width, height);
+            page.OpenX += width;
+            open.Height = Math.Max(open.Height, height);
+            open.Used += width;
+            LiveArea += (long)width * height;
             return true;
         }
         return false;
@@ -159,28 +223,6 @@ public sealed class AtlasPacker
         {
             s.Free[i - 1] = (s.Free[i - 1].X, s.Free[i - 1].Width + s.Free[i].Width);
             s.Free.RemoveAt(i);
-        }
-    }
-
-    /// <summary>An emptied shelf joins the empty shelves beside it; empty rows at the page's end go back to it.</summary>
-    private static void Merge(Page page, int at)
-    {
-        var shelves = page.Shelves;
-        if (at + 1 < shelves.Count && shelves[at + 1].Used == 0)
-        {
-            shelves[at].Height += shelves[at + 1].Height;
-            shelves.RemoveAt(at + 1);
-        }
-        if (at > 0 && shelves[at - 1].Used == 0)
-        {
-            shelves[at - 1].Height += shelves[at].Height;
-            shelves.RemoveAt(at);
-            at--;
-        }
-        if (at == shelves.Count - 1)
-        {
-            page.Top = shelves[at].Y;
-            shelves.RemoveAt(at);
         }
     }
 }

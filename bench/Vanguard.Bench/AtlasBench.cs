@@ -9,7 +9,8 @@ namespace Vanguard.Bench;
 /// Battle after battle of different missions, each started through the menus (mission selection,
 /// party window, Start) and fought a little, in a real window: after every ten it prints the
 /// renderer's atlas pages, the share of them pictures still hold, the process's resident memory
-/// and the managed heap. Without a display, run it under Xvfb.
+/// and the managed heap, as they are and after a full collection (the only one the benchmark
+/// forces, between battles). Without a display, run it under Xvfb.
 /// </summary>
 public static class AtlasBench
 {
@@ -27,7 +28,7 @@ public static class AtlasBench
             // Every mission and boss mission in turn, stepping through the table so neighbours differ.
             var missions = qd_missionTable.I.VALUE.Values.ToArray();
             Console.WriteLine($"atlas: {battles} battles of {missions.Length} missions in turn, {fight} frames of each");
-            Console.WriteLine($"  {"battles",7} {"pages",6} {"live",6} {"resident",10} {"managed",9}");
+            Console.WriteLine($"  {"battles",7} {"pages",6} {"live",6} {"resident",10} {"managed",9}  {"collected:",11} {"resident",10} {"managed",9}");
             Report(0);
             for (var b = 1; b <= battles; b++)
             {
@@ -56,8 +57,14 @@ public static class AtlasBench
     private static void Report(int battles)
     {
         var r = WindowBench.Renderer;
+        var resident = Resident();
+        var managed = GC.GetTotalMemory(false);
+        // Then the same after a full collection, so what the collector has not yet come to does not count.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {battles,7} {r.AtlasPages,6} {100 * r.AtlasLiveShare,5:F0}% {Resident() / 1048576.0,7:F1} MB {GC.GetTotalMemory(false) / 1048576.0,6:F1} MB"));
+            $"  {battles,7} {r.AtlasPages,6} {100 * r.AtlasLiveShare,5:F0}% {resident / 1048576.0,7:F1} MB {managed / 1048576.0,6:F1} MB {"",11} {Resident() / 1048576.0,7:F1} MB {GC.GetTotalMemory(false) / 1048576.0,6:F1} MB"));
     }
 
     /// <summary>The process's resident memory in bytes, from the kernel's status of it.</summary>

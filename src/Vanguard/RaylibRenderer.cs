@@ -205,7 +205,7 @@ internal sealed class RaylibRenderer : IDisposable
                     else DrawShape(c);
                     break;
                 case DrawOp.Text:
-                    if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
+                    if (!string.IsNullOrEmpty(c.Text)) DrawText(c, i);
                     break;
                 case DrawOp.PushClip:
                     var clip = _clips.Count > 0 ? RectF.Intersect(_clips.Peek(), c.Dest) : c.Dest;
@@ -342,6 +342,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     private RectF?[] _cut = [];
+    private TextLayout?[] _layoutAt = [];
     // Layers at least this large are drawn around an opaque layer that hides at least this much of them.
     private const float MinCutLayer = 256 * 256 * 2;
     private const float MinCutSaving = 256 * 256;
@@ -365,6 +366,7 @@ internal sealed class RaylibRenderer : IDisposable
             _covered = new bool[commands.Length * 2];
             _clipAt = new RectF[commands.Length * 2];
             _cut = new RectF?[commands.Length * 2];
+            _layoutAt = new TextLayout?[commands.Length * 2];
         }
         _markClips.Clear();
         var visible = _screen;
@@ -373,6 +375,7 @@ internal sealed class RaylibRenderer : IDisposable
             ref readonly var c = ref commands[i];
             _covered[i] = false;
             _cut[i] = null;
+            _layoutAt[i] = null;
             if (c.Op == DrawOp.PushClip)
             {
                 _markClips.Push(_markClips.Count > 0 ? RectF.Intersect(_markClips.Peek(), c.Dest) : c.Dest);
@@ -390,7 +393,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             ref readonly var c = ref commands[i];
             if (c.Op is DrawOp.PushClip or DrawOp.PopClip) continue;
-            if (_occluders.Count > 0 && Reach(c) is { } reach && Hidden(reach))
+            if (_occluders.Count > 0 && Reach(c, i) is { } reach && Hidden(reach))
             {
                 _covered[i] = true;
                 continue;
@@ -408,7 +411,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Every pixel a command can touch, with a pixel to spare; null when that is not simply a rectangle.</summary>
-    private RectF? Reach(in DrawCommand c)
+    private RectF? Reach(in DrawCommand c, int index)
     {
         switch (c.Op)
         {
@@ -418,7 +421,8 @@ internal sealed class RaylibRenderer : IDisposable
                 return new RectF(d.X - 1, d.Y - 1, d.Width + 2, d.Height + 2);
             case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                 _lines.Clear();
-                LayText(c, _lines);
+                var layout = _layoutAt[index] = LayoutFor(c);
+                LayText(c, layout, _lines);
                 float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
                 foreach (var (_, at, size, width) in _lines)
                 {
@@ -713,10 +717,13 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Each line of a text command and where it is drawn.</summary>
-    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size, float Width)> into)
+    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size, float Width)> into) => LayText(c, LayoutFor(c), into);
+
+    private TextLayout LayoutFor(in DrawCommand c) => LayoutOf(c.Text!, Math.Max(1f, c.FontSize), c.Wrap ? c.Dest.Width : float.PositiveInfinity);
+
+    private void LayText(in DrawCommand c, TextLayout layout, List<(string Line, Vector2 At, float Size, float Width)> into)
     {
         var size = Math.Max(1f, c.FontSize);
-        var layout = LayoutOf(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
         var lineHeight = size * 1.15f;
         var total = layout.Lines.Count * lineHeight;
         var y = c.Align switch
@@ -741,10 +748,11 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly List<(string Line, Vector2 At, float Size, float Width)> _lines = new();
 
-    private void DrawText(in DrawCommand c)
+    private void DrawText(in DrawCommand c, int index)
     {
         _lines.Clear();
-        LayText(c, _lines);
+        // Laid out already where the culling looked at it.
+        LayText(c, _layoutAt[index] ?? LayoutFor(c), _lines);
         var color = ToColor(c.Tint);
         foreach (var (line, at, size, width) in _lines)
         {

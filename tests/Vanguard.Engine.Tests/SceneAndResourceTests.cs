@@ -30,6 +30,8 @@ public class SceneAndResourceTests : IDisposable
                 """)
             .With("scenes/Second.json", """[ { "name": "Fresh" } ]""")
             .With("scenes/Third.json", """[ { "name": "Awake", "components": { "Waker": {} } } ]""")
+            .With("scenes/Pictured.json", """[ { "name": "Shown", "sprite": "Images/UI/Dot", "children": [ { "name": "Other", "template": "Parts/Leafy" } ] } ]""")
+            .With("Parts/Leafy.json", """{ "name": "Leafy" }""")
             .With("Images/UI/Dot.png", Png.Encode(new Picture(2, 3)));
         Survivor.Destroyed = 0;
         Waker.Woken = 0;
@@ -52,6 +54,28 @@ public class SceneAndResourceTests : IDisposable
         Assert.NotNull(game.Find("Awake"));
         Assert.Null(game.Find("Local"));
         Assert.Single(Object.FindObjectsOfType<Waker>());
+    }
+
+    [Fact]
+    public void A_scene_prepared_in_steps_reads_what_it_names_a_few_a_step_then_builds_in_a_step_of_its_own()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        game.LoadScene("First");
+        var steps = 0;
+        foreach (var _ in SceneManager.PrepareInSteps("Pictured", loadsPerStep: 1))
+        {
+            steps++;
+            // Each step leaves the current scene as it is.
+            Assert.Equal("First", SceneManager.ActiveSceneName);
+            Assert.Null(game.Find("Shown"));
+        }
+        // The picture and the template, one a step; the build comes in the step after.
+        Assert.Equal(2, steps);
+        SceneManager.LoadScene("Pictured");
+        game.Step();
+        Assert.NotNull(game.Find("Shown"));
+        Assert.NotNull(game.Find("Shown/Other"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -50,6 +50,17 @@ public static class SceneManager
         return true;
     }
 
+    /// <summary>
+    /// <see cref="Prepare"/> spread over steps (frames, when a routine yields each): first the
+    /// resources the scene names, <paramref name="loadsPerStep"/> a step, then, in a step of its own,
+    /// the scene's objects built from them.
+    /// </summary>
+    public static IEnumerable<int> PrepareInSteps(string name, int loadsPerStep)
+    {
+        foreach (var loaded in Resources.LoadNamedInSteps("scenes/" + name, loadsPerStep)) yield return loaded;
+        Prepare(name);
+    }
+
     private static void DropPrepared()
     {
         if (_prepared is { } old && !old.destroyed) World.DestroyNow(old);

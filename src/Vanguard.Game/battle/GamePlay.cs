@@ -137,9 +137,9 @@ public class GamePlay : Behaviour
         Debug.Log(111);
         yield return new WaitForSeconds(0.05f);
         Resources.UnloadUnused();
-        // Each hero and monster loads in a frame of its own, the scene is built in the next and
-        // woken in the one after: all in one frame they would hold the window still for longer
-        // than a player should see.
+        // Each hero and monster loads in a frame of its own, then the map, the scene's pictures and
+        // templates a few to a frame, its objects, and in the last frame they wake: all in one frame
+        // they would hold the window still for longer than a player should see.
         foreach (var id in PartyIds().Concat(MonsterIds()).Distinct())
         {
             LoadReSourceForHero(id);
@@ -147,16 +147,22 @@ public class GamePlay : Behaviour
         }
         if (EnemyManager.QD_STAGE is { } stage)
         {
-            // The map the battle places, read ahead (nothing is said when it is missing: the battle says so).
-            Resources.Load<GameObject>("maps/" + stage.map.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // The map the battle places, read ahead: its pictures, then the map itself (nothing is
+            // said when it is missing: the battle says so).
+            var map = "maps/" + stage.map.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var _ in Resources.LoadNamedInSteps(map, PreloadsPerFrame)) yield return null;
+            Resources.Load<GameObject>(map);
             if (!string.IsNullOrEmpty(stage.map_back)) Resources.Load<Sprite>("maps/" + stage.map_back);
             yield return null;
         }
-        SceneManager.Prepare("GamePlay");
+        foreach (var _ in SceneManager.PrepareInSteps("GamePlay", PreloadsPerFrame)) yield return null;
         yield return null;
         SceneManager.LoadScene("GamePlay");
         yield return null;
     }
+
+    // Pictures and templates read ahead in one frame.
+    private const int PreloadsPerFrame = 7;
 
     public static void PreLoadReSources2()
     {

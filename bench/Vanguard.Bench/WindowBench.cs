@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine;
 using Vanguard.Engine.Audio;
@@ -674,25 +673,9 @@ public static class WindowBench
     }
 }
 
-/// <summary>CPU clocks of the process (all threads) and of the calling thread, in milliseconds.</summary>
+/// <summary>CPU clocks of the process (all threads) and of the calling thread, in milliseconds (0 where unreadable).</summary>
 internal static class Clocks
 {
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Timespec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out Timespec time);
-
-    private const int ProcessClock = 2;
-    private const int ThreadClock = 3;
-
-    public static double Process() => Read(ProcessClock);
-    public static double Thread() => Read(ThreadClock);
-
-    private static double Read(int clock) =>
-        ClockGetTime(clock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0;
+    public static double Process() => Vanguard.TestSupport.CpuClock.Process() ?? 0;
+    public static double Thread() => Vanguard.TestSupport.CpuClock.Thread() ?? 0;
 }

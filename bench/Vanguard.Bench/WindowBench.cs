@@ -18,14 +18,19 @@ namespace Vanguard.Bench;
 
 /// <summary>
 /// Frame cost in a real window. Plays scenes through the game's renderer and, after each frame, has
-/// bare Raylib draw the same rectangles and texts from one texture; prints both side by side. Before
-/// the window opens it times the data tables in cold processes of their own; on the way it times
-/// every frame from pressing Start to the first battle frame. Without a display, run it under Xvfb.
-/// The machine's load shows in every figure: the load average is printed with them.
+/// bare Raylib draw exactly what the renderer drew (the same quads, rectangles and text lines, with
+/// its clips as scissors, from one texture and the font), and then every command of the frame's draw
+/// list with nothing left out (what the renderer's culling saves). Prints the whole game frame (step,
+/// draw list, drawing, swap) and the renderer's part (drawing and swap) against the first. Before the
+/// window opens it times the data tables in cold processes of their own; on the way it times every
+/// frame from pressing Start to the first battle frame; it measures the still main menu at the game's
+/// pace, and the busy battle's allocations. Without a display, run it under Xvfb. The machine's load
+/// shows in every figure: the load average is printed with them.
 /// </summary>
 public static class WindowBench
 {
-    private const string Usage = "[--frames 300] [--size 1280x720] [--shots DIR]";
+    private const string Usage = "[--frames 300] [--size 1280x720] [--shots DIR] [--still-seconds 10]";
+    private const string Title = "Vanguard bench";
 
     private sealed class Result
     {
@@ -40,8 +45,11 @@ public static class WindowBench
     }
 
     /// <summary>One frame's drawing as bare Raylib would issue it.</summary>
+    private enum Scissoring { None, Begin, End }
+
     private struct BareOp
     {
+        public Scissoring Scissor;
         public bool IsText;
         public Rectangle Source;
         public Rectangle Dest;
@@ -59,11 +67,14 @@ public static class WindowBench
     private static string? _shots;
     private static HeadlessGame _game = null!;
     private static RaylibRenderer _renderer = null!;
+    private static FramePresenter _presenter = null!;
     private static readonly DrawList List = new();
+    private static readonly List<RaylibRenderer.IssuedOp> Issued = new();
 
     public static int Run(string[] args)
     {
         _frames = Program.IntOption(args, "--frames", 300);
+        var stillSeconds = Program.IntOption(args, "--still-seconds", 10);
         var size = Array.IndexOf(args, "--size");
         if (size >= 0 && size + 1 < args.Length)
         {
@@ -81,29 +92,12 @@ public static class WindowBench
         // The tables in processes of their own, so they are as cold as at a start.
         TablesInChild();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The game's own flags in a window of fixed size: frames are timed, not paced.
-        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags & ~ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_width, _height, "Vanguard bench");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("window: no window could be opened (run it under Xvfb where there is no display)");
-            return 1;
-        }
-        Raylib.SetTargetFPS(0);
+        if (!OpenWindow()) return 1;
         var dir = Path.Combine(Path.GetTempPath(), "vanguard-bench-window-" + Guid.NewGuid().ToString("N"));
-        var results = new List<(Result Engine, Result Bare)>();
+        var results = new List<(Result Game, Result Renderer, Result Bare, Result Whole)>();
         try
         {
-            _renderer = new RaylibRenderer();
-            var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-            _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
-            AudioSystem.Backend = new NullAudioBackend();
-            Prefs.Open(dir);
-            // As the game starts: the tables first, side by side.
-            GameTables.BuildAll();
-            _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
-            GameStartup.Install();
+            StartGame(dir);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}"));
 
@@ -115,6 +109,9 @@ public static class WindowBench
             PlayerInfo.NAME.Save();
             // The battle's code and tables are still cold here, as on a player's first battle.
             StartToBattle();
+
+            Load("MainMenu");
+            var still = Still(stillSeconds);
 
             Load("MainMenu");
             results.Add(Measure("mission selection", () => Click("Canvas/Play/Quest")));
@@ -129,12 +126,18 @@ public static class WindowBench
             results.Add(BusyBattle());
 
             Console.WriteLine();
-            Console.WriteLine($"  {"scene",-26} {"",-6} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  game: step, draw list, commands (left out)");
-            foreach (var (engine, bare) in results)
+            Console.WriteLine("  game: the whole frame (step, draw list, drawing, swap); renderer: its drawing and swap; bare: bare Raylib");
+            Console.WriteLine("  drawing what the renderer drew, clips as scissors; whole list: bare Raylib drawing every command of the");
+            Console.WriteLine("  list unclipped (what culling saves). × is against bare, wall and CPU (the process's, all threads).");
+            Console.WriteLine($"  {"scene",-26} {"",-10} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  step, draw list, commands (left out)");
+            foreach (var (game, renderer, bare, whole) in results)
             {
-                Row(engine.Name, "game", engine, bare);
-                Row("", "bare", bare, null);
+                Row(game.Name, "game", game, bare, true);
+                Row("", "renderer", renderer, bare, false);
+                Row("", "bare", bare, null, false);
+                Row("", "whole list", whole, bare, false);
             }
+            Console.WriteLine(still);
             Console.WriteLine("  load average while measuring: " + LoadAverage());
             var errors = _game.Errors.Distinct().ToList();
             if (errors.Count > 0) Console.WriteLine($"  console errors during the run: {errors.Count} (first: {errors[0]})");
@@ -142,13 +145,54 @@ public static class WindowBench
         }
         finally
         {
-            _renderer?.Dispose();
-            _game?.Dispose();
-            Prefs.Close();
-            Raylib.CloseWindow();
-            Vanguard.TestSupport.TempFolders.Remove(dir);
+            CloseAll(dir);
         }
     }
+
+    /// <summary>A window of fixed size with the game's flags: frames are timed, not paced.</summary>
+    internal static bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(RaylibRenderer.WindowFlags & ~ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_width, _height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("window: no window could be opened (run it under Xvfb where there is no display)");
+            return false;
+        }
+        Raylib.SetTargetFPS(0);
+        return true;
+    }
+
+    /// <summary>As the game starts: the renderer and its font, the store, the tables, the engine.</summary>
+    internal static void StartGame(string dir)
+    {
+        _renderer = new RaylibRenderer();
+        _presenter = new FramePresenter(_renderer, Title);
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
+        AudioSystem.Backend = new NullAudioBackend();
+        Prefs.Open(dir);
+        GameTables.BuildAll();
+        _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
+        GameStartup.Install();
+        // As the game does once its menu is up.
+        var warm = Stopwatch.StartNew();
+        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop))
+            .ContinueWith(_ => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up: the game's code compiled in the background in {warm.Elapsed.TotalMilliseconds:F0} ms")));
+    }
+
+    internal static void CloseAll(string dir)
+    {
+        _renderer?.Dispose();
+        _game?.Dispose();
+        Prefs.Close();
+        Raylib.CloseWindow();
+        Vanguard.TestSupport.TempFolders.Remove(dir);
+    }
+
+    internal static RaylibRenderer Renderer => _renderer;
+    internal static HeadlessGame Game => _game;
 
     private static string LoadAverage()
     {
@@ -162,14 +206,15 @@ public static class WindowBench
         }
     }
 
-    private static void Row(string name, string what, Result r, Result? bare)
+    private static void Row(string name, string what, Result r, Result? bare, bool details)
     {
         var sorted = r.Wall.Order().ToArray();
         var p99 = Program.Percentile(sorted, 0.99);
         var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
-            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0})");
+            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}");
+        if (details) ratios += string.Create(CultureInfo.InvariantCulture, $"  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0})");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-26} {what,-6} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
+            $"  {name,-26} {what,-10} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
     }
 
     private static void TablesInChild()
@@ -220,34 +265,56 @@ public static class WindowBench
         return 0;
     }
 
-    private static void Load(string scene)
+    internal static void Load(string scene)
     {
         SceneManager.LoadSceneNow(scene);
         for (var i = 0; i < 40; i++) Frame();
     }
 
-    /// <summary>One frame as the game's window loop runs it: step, build the list, replay it, present.</summary>
-    private static void Frame(string? shot = null)
+    /// <summary>
+    /// One frame as the game's window loop runs it: step, build the list, present it (drawn whatever
+    /// it holds, unless <paramref name="still"/> lets an unchanged frame stand).
+    /// </summary>
+    internal static void Frame(string? shot = null, bool still = false, InputState? polled = null)
     {
         var t0 = Stopwatch.GetTimestamp();
+        var c0 = Clocks.Process();
+        var m0 = Clocks.Thread();
         EngineLoop.Step(_game.Input, _width, _height);
         _game.Input.NextFrame();
         var t1 = Stopwatch.GetTimestamp();
         List.Clear();
         EngineLoop.Render(List);
         var t2 = Stopwatch.GetTimestamp();
-        _lastStep = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        _lastList = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        _renderer.Draw(List);
-        if (shot != null) Screenshot(shot);
-        Raylib.EndDrawing();
+        var c2 = Clocks.Process();
+        _shotPath = shot;
+        _presenter.Present(List, polled ?? _game.Input, always: !still, shot is null ? null : TakeShot);
+        var t3 = Stopwatch.GetTimestamp();
+        var c3 = Clocks.Process();
+        _last = new FrameTimes
+        {
+            Step = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds,
+            List = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds,
+            Wall = Stopwatch.GetElapsedTime(t0, t3).TotalMilliseconds,
+            DrawWall = Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds,
+            Cpu = c3 - c0,
+            DrawCpu = c3 - c2,
+            MainThread = Clocks.Thread() - m0,
+        };
     }
 
-    private static double _lastStep, _lastList;
+    private static string? _shotPath;
+    private static readonly Action TakeShot = () => Screenshot(_shotPath!);
 
-    private static void Click(string path)
+    internal struct FrameTimes
+    {
+        public double Step, List, Wall, DrawWall, Cpu, DrawCpu, MainThread;
+    }
+
+    private static FrameTimes _last;
+    internal static FrameTimes Last => _last;
+
+    internal static void Click(string path)
     {
         var go = _game.Find(path);
         var at = go is null ? null : HeadlessGame.Locate(go);
@@ -262,14 +329,11 @@ public static class WindowBench
         Frame();
     }
 
-    private static double CpuMs()
-    {
-        using var p = Process.GetCurrentProcess();
-        return p.TotalProcessorTime.TotalMilliseconds;
-    }
-
-    /// <summary>Opens a scene, lets it settle, times its frames, then the bare loop over the same frames.</summary>
-    private static (Result, Result) Measure(string name, Action open, Action<int>? eachFrame = null)
+    /// <summary>
+    /// Opens a scene, lets it settle, times its frames; after each game frame bare Raylib draws what the
+    /// renderer drew, then the frame's whole list, so all three meet the same load on the machine.
+    /// </summary>
+    private static (Result, Result, Result, Result) Measure(string name, Action open, Action<int>? eachFrame = null)
     {
         open();
         for (var i = 0; i < 60; i++)
@@ -277,46 +341,91 @@ public static class WindowBench
             eachFrame?.Invoke(i);
             Frame();
         }
-        // Each game frame is followed by the bare loop drawing what it drew, so both meet the same
-        // load on the machine.
         MakeSheet();
         var font = _renderer.Font;
         var wall = new double[_frames];
+        var drawWall = new double[_frames];
         var bareWall = new double[_frames];
+        var wholeWall = new double[_frames];
         var watch = new Stopwatch();
-        double batches = 0, bareBatches = 0, step = 0, build = 0, cpu = 0, bareCpu = 0, commands = 0, leftOut = 0;
-        BareOp[] last = [];
+        double batches = 0, bareBatches = 0, wholeBatches = 0, step = 0, build = 0, cpu = 0, drawCpu = 0, bareCpu = 0, wholeCpu = 0, commands = 0, leftOut = 0;
+        BareOp[] drawn = [], whole = [];
+        _renderer.Issued = Issued;
         for (var i = 0; i < _frames; i++)
         {
             eachFrame?.Invoke(60 + i);
-            var c0 = CpuMs();
-            watch.Restart();
+            Issued.Clear();
             Frame();
-            wall[i] = watch.Elapsed.TotalMilliseconds;
-            var c1 = CpuMs();
-            cpu += c1 - c0;
+            wall[i] = _last.Wall;
+            drawWall[i] = _last.DrawWall;
+            cpu += _last.Cpu;
+            drawCpu += _last.DrawCpu;
             batches += _renderer.Batches;
-            step += _lastStep;
-            build += _lastList;
+            step += _last.Step;
+            build += _last.List;
             commands += List.Count;
             leftOut += _renderer.LeftOut;
-            last = Record(List);
-            var c2 = CpuMs();
+            drawn = AsDrawn(Issued);
+            whole = Record(List);
+
+            var c = Clocks.Process();
             watch.Restart();
-            bareBatches += BareFrame(last, font, null);
+            bareBatches += BareFrame(drawn, font, null);
             bareWall[i] = watch.Elapsed.TotalMilliseconds;
-            bareCpu += CpuMs() - c2;
+            bareCpu += Clocks.Process() - c;
+
+            c = Clocks.Process();
+            watch.Restart();
+            wholeBatches += BareFrame(whole, font, null);
+            wholeWall[i] = watch.Elapsed.TotalMilliseconds;
+            wholeCpu += Clocks.Process() - c;
         }
-        var engine = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / _frames, Batches = batches / _frames, StepMs = step / _frames, ListMs = build / _frames, Commands = commands / _frames, LeftOut = leftOut / _frames };
-        var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / _frames, Batches = bareBatches / _frames };
+        _renderer.Issued = null;
+        var n = (double)_frames;
+        var game = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / n, Batches = batches / n, StepMs = step / n, ListMs = build / n, Commands = commands / n, LeftOut = leftOut / n };
+        var renderer = new Result { Name = name, Wall = drawWall, CpuPerFrame = drawCpu / n, Batches = batches / n };
+        var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / n, Batches = bareBatches / n };
+        var all = new Result { Name = name, Wall = wholeWall, CpuPerFrame = wholeCpu / n, Batches = wholeBatches / n };
         // Saving a picture takes longer than a frame: these are frames of their own, outside the timing.
         if (ShotPath(name, "game") is { } shot) Frame(shot);
-        if (ShotPath(name, "bare") is { } bareShot) BareFrame(last, font, bareShot);
-        return (engine, bare);
+        if (ShotPath(name, "bare") is { } bareShot) BareFrame(drawn, font, bareShot);
+        return (game, renderer, bare, all);
     }
 
     private static string? ShotPath(string scene, string what) =>
         _shots is null ? null : Path.Combine(_shots, scene.Replace(' ', '-').Replace(",", "").Replace("+", "") + "-" + what + ".png");
+
+    /// <summary>
+    /// The main menu left alone at the game's own pace (the window's events polled every millisecond
+    /// between frames): first letting unchanged frames stand, as the game does, then drawing every
+    /// frame, as before. The process's CPU over the time, as a share of one core.
+    /// </summary>
+    private static string Still(int seconds)
+    {
+        var polled = new InputState();
+        string Run(bool still)
+        {
+            var frames = seconds * 60;
+            for (var i = 0; i < 30; i++) Paced(still, polled);
+            var drawn = _presenter.Drawn;
+            var wall = Stopwatch.StartNew();
+            var c0 = Clocks.Process();
+            for (var i = 0; i < frames; i++) Paced(still, polled);
+            var cpu = Clocks.Process() - c0;
+            var ms = wall.Elapsed.TotalMilliseconds;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{100 * cpu / ms:F1} % of a core ({cpu / frames:F2} ms CPU a frame, {_presenter.Drawn - drawn} of {frames} frames drawn)");
+        }
+        var kept = Run(true);
+        var every = Run(false);
+        return $"  main menu, still, {seconds} s at 60 frames a second: {kept}; drawing every frame: {every}";
+    }
+
+    private static void Paced(bool still, InputState polled)
+    {
+        RaylibInput.Poll(polled);
+        Frame(still: still, polled: polled);
+    }
 
     // ---- bare Raylib ----
 
@@ -324,7 +433,35 @@ public static class WindowBench
     private static bool _sheetMade;
     private const int SheetSize = 1024;
 
-    /// <summary>Every picture and rectangle of the frame, drawn from one texture (sources wrapped into it), and its text lines.</summary>
+    private static Rectangle SheetSource(Rectangle source)
+    {
+        var w = Math.Min(MathF.Abs(source.Width), SheetSize - 1);
+        var h = Math.Min(MathF.Abs(source.Height), SheetSize - 1);
+        return new Rectangle(1 + source.X % (SheetSize - 1 - w), source.Y % (SheetSize - h), source.Width < 0 ? -w : w, source.Height < 0 ? -h : h);
+    }
+
+    private static readonly Rectangle SheetWhite = new(0, 0, 1, 1);
+
+    /// <summary>What the renderer drew, as bare Raylib draws it: pictures and rectangles from one texture, text lines, scissors.</summary>
+    private static BareOp[] AsDrawn(List<RaylibRenderer.IssuedOp> issued)
+    {
+        var ops = new BareOp[issued.Count];
+        for (var i = 0; i < issued.Count; i++)
+        {
+            var o = issued[i];
+            ops[i] = o.Kind switch
+            {
+                RaylibRenderer.IssuedKind.Picture => new BareOp { Source = SheetSource(o.Source), Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
+                RaylibRenderer.IssuedKind.Rect => new BareOp { Source = SheetWhite, Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
+                RaylibRenderer.IssuedKind.Text => new BareOp { IsText = true, Text = o.Text!, At = new Vector2(o.Dest.X, o.Dest.Y), Size = o.Size, Tint = o.Tint },
+                RaylibRenderer.IssuedKind.Scissor => new BareOp { Scissor = Scissoring.Begin, Dest = o.Dest },
+                _ => new BareOp { Scissor = Scissoring.End },
+            };
+        }
+        return ops;
+    }
+
+    /// <summary>Every picture and rectangle of the list, drawn from one texture (sources wrapped into it), and its text lines; no clip.</summary>
     private static BareOp[] Record(DrawList list)
     {
         var ops = new List<BareOp>(list.Count);
@@ -334,12 +471,10 @@ public static class WindowBench
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    ops.Add(new BareOp { Source = new Rectangle(0, 0, 1, 1), Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
+                    ops.Add(new BareOp { Source = SheetWhite, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Picture when c.Picture != null:
-                    var w = Math.Min(c.Source.Width, SheetSize - 1);
-                    var h = Math.Min(c.Source.Height, SheetSize - 1);
-                    var src = new Rectangle(1 + c.Source.X % (SheetSize - 1 - w), c.Source.Y % (SheetSize - h), c.FlipX ? -w : w, c.FlipY ? -h : h);
+                    var src = SheetSource(new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height));
                     ops.Add(new BareOp { Source = src, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
@@ -372,11 +507,23 @@ public static class WindowBench
         var lastText = (bool?)null;
         foreach (var op in ops)
         {
+            switch (op.Scissor)
+            {
+                case Scissoring.Begin:
+                    Raylib.BeginScissorMode((int)op.Dest.X, (int)op.Dest.Y, (int)op.Dest.Width, (int)op.Dest.Height);
+                    lastText = null;
+                    continue;
+                case Scissoring.End:
+                    Raylib.EndScissorMode();
+                    lastText = null;
+                    continue;
+            }
             if (op.IsText != lastText) batches++;
             lastText = op.IsText;
             if (op.IsText) Raylib.DrawTextEx(font, op.Text, op.At, op.Size, RaylibRenderer.Spacing(op.Size), op.Tint);
             else Raylib.DrawTexturePro(_sheet, op.Source, op.Dest, op.Origin, op.Rotation, op.Tint);
         }
+        Raylib.EndScissorMode();
         if (shot != null) Screenshot(shot);
         Raylib.EndDrawing();
         return batches;
@@ -392,60 +539,83 @@ public static class WindowBench
 
     // ---- battle ----
 
-    /// <summary>From the party window's Start button to the first frame of the battle, every frame timed.</summary>
-    private static void StartToBattle()
+    /// <summary>From the main menu through the mission selection (its first mission, as a new player picks it) to the party window.</summary>
+    internal static bool ToPartyWindow(int settle = 30)
     {
         Load("MainMenu");
         Click("Canvas/Play/Quest");
-        for (var i = 0; i < 30; i++) Frame();
+        for (var i = 0; i < settle; i++) Frame();
         var missions = Object.FindObjectsOfType<TWSelectMap>().FirstOrDefault();
-        // The first mission's button, as a new player picks it.
         var button = missions is { BUTTONS.Length: > 5 } ? missions.BUTTONS[5] : null;
         var at = button is null ? null : HeadlessGame.Locate(button.gameObject);
         if (at is null)
         {
             Console.Error.WriteLine("window: no mission button to start from");
-            return;
+            return false;
         }
         _game.PointerDown(at.Value);
         Frame();
         _game.PointerUp(at.Value);
         Frame();
-        for (var i = 0; i < 30; i++) Frame();
+        for (var i = 0; i < settle; i++) Frame();
+        return true;
+    }
+
+    /// <summary>Presses the party window's Start button; the frame that lets it go is the caller's.</summary>
+    internal static bool PressStart()
+    {
         var party = Object.FindObjectsOfType<TWSelecthero>().FirstOrDefault();
         var start = party is null ? null : party.transform.Find("Body/Start");
         var startAt = start is null ? null : HeadlessGame.Locate(start.gameObject);
         if (startAt is null)
         {
             Console.Error.WriteLine("window: no Start button in the party window");
-            return;
+            return false;
         }
         _game.PointerDown(startAt.Value);
         Frame();
         _game.PointerUp(startAt.Value);
-        var times = new List<double>();
-        var watch = new Stopwatch();
+        return true;
+    }
+
+    /// <summary>True from the battle's second frame on: the scene loads at the end of a frame, the battle's first frame is the one after.</summary>
+    internal static bool InBattle(ref int battleFrames) =>
+        SceneManager.ActiveSceneName == "GamePlay" && GamePlay.I && ++battleFrames >= 2;
+
+    /// <summary>
+    /// From the party window's Start button to the first frame of the battle, every frame timed: its
+    /// wall time and the main thread's own CPU time (its work, without the rasteriser's threads).
+    /// </summary>
+    private static void StartToBattle()
+    {
+        if (!ToPartyWindow() || !PressStart()) return;
+        var wall = new List<double>();
+        var main = new List<double>();
         var battleFrames = 0;
         var barFrames = 0;
         for (var i = 0; i < 600; i++)
         {
-            watch.Restart();
             Frame();
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            wall.Add(_last.Wall);
+            main.Add(_last.MainThread);
             if (Object.FindObjectsOfType<TWLoading>().Length > 0) barFrames++;
-            // The scene loads at the end of a frame; the battle's first frame is the one after.
-            if (SceneManager.ActiveSceneName == "GamePlay" && GamePlay.I && ++battleFrames == 2) break;
+            if (InBattle(ref battleFrames)) break;
         }
-        var worst = times.Max();
-        var at2 = times.IndexOf(worst);
-        var over = times.Count(t => t > 100);
-        var slow = string.Join(", ", times.Select((t, i) => (t, i)).Where(x => x.t > 33).Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F0}")));
+        string Slow(List<double> times, double over)
+        {
+            var slow = string.Join(", ", times.Select((t, i) => (t, i)).Where(x => x.t > over).Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F0}")));
+            return slow.Length == 0 ? "none" : slow;
+        }
+        var worst = wall.Max();
+        var worstMain = main.Max();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"start -> first battle frame: {times.Count} frames ({barFrames} with the loading bar), {times.Sum():F0} ms, worst frame {worst:F1} ms (frame {at2}), {over} over 100 ms; frames over 33 ms: {(slow.Length == 0 ? "none" : slow)}"));
+            $"start -> first battle frame: {wall.Count} frames ({barFrames} with the loading bar), {wall.Sum():F0} ms; worst frame {worst:F1} ms wall (frame {wall.IndexOf(worst)}), frames over 33 ms: {Slow(wall, 33)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  main thread's own work: worst frame {worstMain:F1} ms (frame {main.IndexOf(worstMain)}), frames over 16 ms: {Slow(main, 16)}"));
     }
 
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>
-    private static (Result, Result) BusyBattle()
+    private static (Result, Result, Result, Result) BusyBattle()
     {
         var (mission, waveSize) = Busy.Prepare();
         SceneManager.LoadSceneNow("GamePlay");
@@ -455,9 +625,57 @@ public static class WindowBench
             Busy.Pilot(i);
             Frame();
         });
-        var (engine, bare) = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Busy.Pilot);
+        var results = Measure(string.Create(CultureInfo.InvariantCulture, $"battle {mission.id}"), () => { }, Busy.Pilot);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"busy battle: mission {mission.id}, party of {HeroManager.I.HEROES.Count}, largest wave {waveSize}, {most} monsters before timing, {Busy.OnField} at the end"));
-        return (engine, bare);
+        Allocations("its first time", Busy.Pilot);
+        // Again, with every picture the battle shows decoded the first time.
+        Busy.Prepare();
+        SceneManager.LoadSceneNow("GamePlay");
+        Frame();
+        Busy.FightUntilFull(waveSize, i =>
+        {
+            Busy.Pilot(i);
+            Frame();
+        });
+        Allocations("again", Busy.Pilot);
+        return results;
     }
+
+    /// <summary>
+    /// The battle's frames on their own (no bare drawing between them): managed bytes the frame thread
+    /// allocates in each, the collections and the longest pause that fell inside a frame.
+    /// </summary>
+    private static void Allocations(string when, Action<int> pilot)
+    {
+        var frames = Math.Max(_frames, 600);
+        var bytes = new double[frames];
+        double worstPause = 0;
+        var paused = 0;
+        var gen0 = GC.CollectionCount(0);
+        var gen1 = GC.CollectionCount(1);
+        var gen2 = GC.CollectionCount(2);
+        for (var i = 0; i < frames; i++)
+        {
+            pilot(i);
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var p0 = GC.GetTotalPauseDuration();
+            Frame();
+            bytes[i] = (GC.GetAllocatedBytesForCurrentThread() - a0) / 1024.0;
+            var pause = (GC.GetTotalPauseDuration() - p0).TotalMilliseconds;
+            if (pause > 0) paused++;
+            worstPause = Math.Max(worstPause, pause);
+        }
+        var sorted = bytes.Order().ToArray();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {when}, allocated by the frame thread: {bytes.Average():F1} KiB a frame (median {Program.Percentile(sorted, 0.5):F1}, p99 {Program.Percentile(sorted, 0.99):F1}, worst {sorted[^1]:F1}) over {frames} frames; " +
+            $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; {paused} frames held a pause, the longest {worstPause:F2} ms"));
+    }
+}
+
+/// <summary>CPU clocks of the process (all threads) and of the calling thread, in milliseconds (0 where unreadable).</summary>
+internal static class Clocks
+{
+    public static double Process() => Vanguard.TestSupport.CpuClock.Process() ?? 0;
+    public static double Thread() => Vanguard.TestSupport.CpuClock.Thread() ?? 0;
 }

@@ -13,6 +13,7 @@ public static class Program
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
     private const string FirstScene = "MainMenu";
+    private const string Title = "Vanguard";
 
     public static int Main(string[] args)
     {
@@ -75,7 +76,7 @@ public static class Program
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(RaylibRenderer.WindowFlags);
-        Raylib.InitWindow(StartWidth, StartHeight, "Vanguard");
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("could not open a window; use --headless to run without one");
@@ -94,7 +95,9 @@ public static class Program
         var audio = new RaylibAudio();
         AudioSystem.Backend = audio;
 
+        var presenter = new FramePresenter(renderer, Title);
         StartGame(contentRoot);
+        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop));
         var input = new InputState();
         var list = new DrawList();
         var frame = 0;
@@ -108,13 +111,11 @@ public static class Program
 
             list.Clear();
             EngineLoop.Render(list);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            renderer.Draw(list);
             frame++;
             var last = options.Frames is int n && frame >= n;
-            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
-            Raylib.EndDrawing();
+            // The picture saved is always a frame drawn now.
+            if (last && options.Screenshot != null) presenter.Present(list, input, always: true, () => SaveScreenshot(options.Screenshot));
+            else presenter.Present(list, input);
             if (last) break;
         }
         AudioSystem.Backend = new NullAudioBackend();

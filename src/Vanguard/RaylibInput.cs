@@ -77,6 +77,23 @@ internal static class RaylibInput
         Typed.Clear();
     }
 
+    /// <summary>
+    /// True once since the window's picture may have been spoilt: parts of it uncovered, it mapped,
+    /// moved or resized, or its focus changed. Where the X server cannot tell, never true.
+    /// </summary>
+    public static bool TakeExposed()
+    {
+        var exposed = X11Buttons.Exposed;
+        X11Buttons.Exposed = false;
+        return exposed;
+    }
+
+    /// <summary>Listens for the events that spoil the picture of this process's window titled <paramref name="title"/>.</summary>
+    public static void WatchWindow(string title)
+    {
+        if (X11Buttons.Available) X11Buttons.Watch(title);
+    }
+
     /// <summary>Turns what the latest poll of the window's events changed into edges, in order.</summary>
     private static void Sample()
     {
@@ -161,6 +178,10 @@ internal static class RaylibInput
         private static readonly IntPtr EventBuffer = Marshal.AllocHGlobal(256);
 
         public static bool Available => Display != IntPtr.Zero;
+        public static bool Exposed;
+
+        private const int FocusIn = 9, FocusOut = 10, Expose = 12, VisibilityNotify = 15, MapNotify = 19, ConfigureNotify = 22;
+        private const nint ExposureMask = 1 << 15, VisibilityChangeMask = 1 << 16, StructureNotifyMask = 1 << 17, FocusChangeMask = 1 << 21;
 
         [StructLayout(LayoutKind.Sequential)]
         private struct XIEventMask
@@ -210,6 +231,54 @@ internal static class RaylibInput
         [DllImport(LibX11)] private static extern int XFlush(IntPtr display);
         [DllImport(LibX11)] private static extern int XCloseDisplay(IntPtr display);
         [DllImport(LibXi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
+        [DllImport(LibX11)] private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+        [DllImport(LibX11)] private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+        [DllImport(LibX11)] private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, nint offset, nint length, bool delete,
+            IntPtr type, out IntPtr actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr data);
+        [DllImport(LibX11)] private static extern int XFetchName(IntPtr display, IntPtr window, out IntPtr name);
+        [DllImport(LibX11)] private static extern int XSelectInput(IntPtr display, IntPtr window, nint mask);
+        [DllImport(LibX11)] private static extern int XFree(IntPtr data);
+
+        /// <summary>
+        /// Finds the window of this process with the title among the screen's windows (and, under a
+        /// window manager, their frames' children) and asks for its expose, visibility, structure and
+        /// focus events on this connection too: each client chooses its own.
+        /// </summary>
+        public static void Watch(string title)
+        {
+            var pidAtom = XInternAtom(Display, "_NET_WM_PID", true);
+            if (pidAtom == IntPtr.Zero) return;
+            var window = Find(XDefaultRootWindow(Display), pidAtom, title, 3);
+            if (window == IntPtr.Zero) return;
+            XSelectInput(Display, window, ExposureMask | VisibilityChangeMask | StructureNotifyMask | FocusChangeMask);
+            XFlush(Display);
+        }
+
+        private static IntPtr Find(IntPtr parent, IntPtr pidAtom, string title, int depth)
+        {
+            if (depth == 0 || XQueryTree(Display, parent, out _, out _, out var children, out var count) == 0) return IntPtr.Zero;
+            var found = IntPtr.Zero;
+            for (var i = 0; i < count && found == IntPtr.Zero; i++)
+            {
+                var w = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (Ours(w, pidAtom, title)) found = w;
+                else found = Find(w, pidAtom, title, depth - 1);
+            }
+            if (children != IntPtr.Zero) XFree(children);
+            return found;
+        }
+
+        private static bool Ours(IntPtr window, IntPtr pidAtom, string title)
+        {
+            if (XGetWindowProperty(Display, window, pidAtom, 0, 1, false, IntPtr.Zero, out _, out var format, out var items, out _, out var data) != 0) return false;
+            var pid = data != IntPtr.Zero && format == 32 && items == 1 ? Marshal.ReadInt64(data) : -1;
+            if (data != IntPtr.Zero) XFree(data);
+            if (pid != Environment.ProcessId) return false;
+            if (XFetchName(Display, window, out var name) == 0 || name == IntPtr.Zero) return false;
+            var same = Marshal.PtrToStringUTF8(name) == title;
+            XFree(name);
+            return same;
+        }
 
         private static IntPtr Open(out int opcode)
         {
@@ -251,6 +320,12 @@ internal static class RaylibInput
             while (XPending(Display) > 0)
             {
                 XNextEvent(Display, ev);
+                var type = Marshal.ReadInt32(ev);
+                if (type is Expose or VisibilityNotify or MapNotify or ConfigureNotify or FocusIn or FocusOut)
+                {
+                    Exposed = true;
+                    continue;
+                }
                 var cookie = Marshal.PtrToStructure<XGenericEventCookie>(ev);
                 if (cookie.type != GenericEvent || cookie.extension != _opcode) continue;
                 if (XGetEventData(Display, ev) == 0) continue;

@@ -13,6 +13,8 @@ internal sealed class RaylibRenderer : IDisposable
         /// <summary>The atlas page holding the picture, or -1; <see cref="AtX"/>, <see cref="AtY"/> is its top-left there.</summary>
         public int Page = -1;
         public int AtX, AtY;
+        /// <summary>Its place with the border, while <see cref="Page"/> is not -1.</summary>
+        public AtlasSlot Slot;
         public int Version;
         public bool OwnMade;
         public Texture2D Texture;
@@ -93,6 +95,31 @@ internal sealed class RaylibRenderer : IDisposable
     private uint _batchTexture;
 
     public Font Font => _font;
+
+    /// <summary>What the renderer asked Raylib to draw, in order, when <see cref="Issued"/> is set.</summary>
+    internal enum IssuedKind { Picture, Rect, Text, Scissor, EndScissor }
+
+    /// <summary>
+    /// One call to Raylib: a picture part (its own source, not its place in the atlas), a rectangle,
+    /// a line of text at <see cref="Dest"/>'s corner, or a scissor.
+    /// </summary>
+    internal struct IssuedOp
+    {
+        public IssuedKind Kind;
+        public Rectangle Source;
+        public Rectangle Dest;
+        public Vector2 Origin;
+        public float Rotation;
+        public Color Tint;
+        public string? Text;
+        public float Size;
+    }
+
+    /// <summary>When set, every draw and scissor the renderer issues is added to it (the benchmark replays them).</summary>
+    internal List<IssuedOp>? Issued { get; set; }
+
+    private void Note(IssuedKind kind, Rectangle source = default, Rectangle dest = default, Vector2 origin = default, float rotation = 0, Color tint = default, string? text = null, float size = 0) =>
+        Issued?.Add(new IssuedOp { Kind = kind, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Text = text, Size = size });
 
     public void LoadFont(string path)
     {
@@ -178,7 +205,7 @@ internal sealed class RaylibRenderer : IDisposable
                     else DrawShape(c);
                     break;
                 case DrawOp.Text:
-                    if (!string.IsNullOrEmpty(c.Text)) DrawText(c);
+                    if (!string.IsNullOrEmpty(c.Text)) DrawText(c, i);
                     break;
                 case DrawOp.PushClip:
                     var clip = _clips.Count > 0 ? RectF.Intersect(_clips.Peek(), c.Dest) : c.Dest;
@@ -194,8 +221,20 @@ internal sealed class RaylibRenderer : IDisposable
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib.EndScissorMode();
+            EndScissor();
         }
+    }
+
+    private void EndScissor()
+    {
+        Raylib.EndScissorMode();
+        if (Issued != null) Note(IssuedKind.EndScissor);
+    }
+
+    private void BeginScissor(int x, int y, int w, int h)
+    {
+        Raylib.BeginScissorMode(x, y, w, h);
+        if (Issued != null) Note(IssuedKind.Scissor, dest: new Rectangle(x, y, w, h));
     }
 
     private void Use(uint texture)
@@ -208,12 +247,12 @@ internal sealed class RaylibRenderer : IDisposable
     private void ApplyClip()
     {
         _batchTexture = uint.MaxValue;
-        Raylib.EndScissorMode();
+        EndScissor();
         _visible = _screen;
         if (_clips.Count == 0) return;
         var r = _clips.Peek();
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y), w = (int)MathF.Ceiling(r.Width), h = (int)MathF.Ceiling(r.Height);
-        Raylib.BeginScissorMode(x, y, w, h);
+        BeginScissor(x, y, w, h);
         _visible = RectF.Intersect(_screen, new RectF(x, y, w, h));
     }
 
@@ -271,6 +310,7 @@ internal sealed class RaylibRenderer : IDisposable
         ShapesFor(_batchTexture);
         Use(_shapesTexture);
         Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+        if (Issued != null) Note(IssuedKind.Rect, dest: ToRect(c.Dest), origin: c.Origin, rotation: c.Rotation, tint: ToColor(c.Tint));
     }
 
     /// <summary>
@@ -294,14 +334,15 @@ internal sealed class RaylibRenderer : IDisposable
         {
             if (b.Width <= 0 || b.Height <= 0) continue;
             _batchTexture = uint.MaxValue;
-            Raylib.EndScissorMode();
-            Raylib.BeginScissorMode((int)b.X, (int)b.Y, (int)b.Width, (int)b.Height);
+            EndScissor();
+            BeginScissor((int)b.X, (int)b.Y, (int)b.Width, (int)b.Height);
             DrawShape(c);
         }
         ApplyClip();
     }
 
     private RectF?[] _cut = [];
+    private TextLayout?[] _layoutAt = [];
     // Layers at least this large are drawn around an opaque layer that hides at least this much of them.
     private const float MinCutLayer = 256 * 256 * 2;
     private const float MinCutSaving = 256 * 256;
@@ -325,6 +366,7 @@ internal sealed class RaylibRenderer : IDisposable
             _covered = new bool[commands.Length * 2];
             _clipAt = new RectF[commands.Length * 2];
             _cut = new RectF?[commands.Length * 2];
+            _layoutAt = new TextLayout?[commands.Length * 2];
         }
         _markClips.Clear();
         var visible = _screen;
@@ -333,6 +375,7 @@ internal sealed class RaylibRenderer : IDisposable
             ref readonly var c = ref commands[i];
             _covered[i] = false;
             _cut[i] = null;
+            _layoutAt[i] = null;
             if (c.Op == DrawOp.PushClip)
             {
                 _markClips.Push(_markClips.Count > 0 ? RectF.Intersect(_markClips.Peek(), c.Dest) : c.Dest);
@@ -350,7 +393,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             ref readonly var c = ref commands[i];
             if (c.Op is DrawOp.PushClip or DrawOp.PopClip) continue;
-            if (_occluders.Count > 0 && Reach(c) is { } reach && Hidden(reach))
+            if (_occluders.Count > 0 && Reach(c, i) is { } reach && Hidden(reach))
             {
                 _covered[i] = true;
                 continue;
@@ -368,7 +411,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Every pixel a command can touch, with a pixel to spare; null when that is not simply a rectangle.</summary>
-    private RectF? Reach(in DrawCommand c)
+    private RectF? Reach(in DrawCommand c, int index)
     {
         switch (c.Op)
         {
@@ -378,7 +421,8 @@ internal sealed class RaylibRenderer : IDisposable
                 return new RectF(d.X - 1, d.Y - 1, d.Width + 2, d.Height + 2);
             case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                 _lines.Clear();
-                LayText(c, _lines);
+                var layout = _layoutAt[index] = LayoutFor(c);
+                LayText(c, layout, _lines);
                 float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
                 foreach (var (_, at, size, width) in _lines)
                 {
@@ -481,6 +525,8 @@ internal sealed class RaylibRenderer : IDisposable
         Use(tex.Id);
         var src = new Rectangle(c.Source.X + ox, c.Source.Y + oy, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
         Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+        if (Issued != null)
+            Note(IssuedKind.Picture, new Rectangle(c.Source.X, c.Source.Y, src.Width, src.Height), ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
     }
 
     // ---- atlas pages ----
@@ -493,7 +539,6 @@ internal sealed class RaylibRenderer : IDisposable
     private sealed class Page
     {
         public Texture2D Texture;
-        public int ShelfX, ShelfY, ShelfHeight;
     }
 
     private const int PageSize = 2048;
@@ -501,6 +546,14 @@ internal sealed class RaylibRenderer : IDisposable
     private const int WhiteBlock = 4;
     private static readonly Rectangle PageWhite = new(1, 1, 2, 2);
     private readonly List<Page> _pages = new();
+    private readonly AtlasPacker _packer = new(PageSize, WhiteBlock);
+    // Every picture with a place in the atlas: the place goes back once the picture is gone.
+    private readonly List<(WeakReference<Picture> Picture, GpuTexture Entry)> _placed = new();
+
+    /// <summary>Atlas pages in use.</summary>
+    public int AtlasPages => _pages.Count;
+    /// <summary>The share of the atlas pages' pixels that pictures still hold.</summary>
+    public double AtlasLiveShare => _pages.Count == 0 ? 0 : _packer.LiveArea / ((double)PageSize * PageSize * _pages.Count);
     private Texture2D _defaultShapes;
     private Rectangle _defaultShapesRect;
     private Rectangle _fontWhite;
@@ -516,7 +569,12 @@ internal sealed class RaylibRenderer : IDisposable
             if (p.Filter == PictureFilter.Point) Place(p, g);
             return g;
         }
-        if (g.Page >= 0 && p.Filter != PictureFilter.Point) g.Page = -1; // no longer pixel art: a texture of its own from now on
+        if (g.Page >= 0 && p.Filter != PictureFilter.Point)
+        {
+            // No longer pixel art: a texture of its own from now on.
+            _packer.Free(g.Slot);
+            g.Page = -1;
+        }
         if (g.Page >= 0 && g.Version != p.Version)
         {
             g.Version = p.Version;
@@ -527,28 +585,14 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void Place(Picture p, GpuTexture g)
     {
-        var w = p.Width + 2;
-        var h = p.Height + 2;
-        if (w > PageSize || h > PageSize - WhiteBlock) return;
-        for (var i = 0; i <= _pages.Count; i++)
-        {
-            if (i == _pages.Count) _pages.Add(NewPage());
-            var page = _pages[i];
-            if (page.ShelfX + w > PageSize)
-            {
-                page.ShelfY += page.ShelfHeight;
-                page.ShelfX = 0;
-                page.ShelfHeight = 0;
-            }
-            if (page.ShelfY + h > PageSize) continue;
-            g.Page = i;
-            g.AtX = page.ShelfX + 1;
-            g.AtY = page.ShelfY + 1;
-            page.ShelfX += w;
-            page.ShelfHeight = Math.Max(page.ShelfHeight, h);
-            Upload(p, g);
-            return;
-        }
+        if (!_packer.TryPlace(p.Width + 2, p.Height + 2, out var slot)) return;
+        while (_pages.Count < _packer.Pages) _pages.Add(NewPage());
+        g.Slot = slot;
+        g.Page = slot.Page;
+        g.AtX = slot.X + 1;
+        g.AtY = slot.Y + 1;
+        _placed.Add((new WeakReference<Picture>(p), g));
+        Upload(p, g);
     }
 
     private static unsafe Page NewPage()
@@ -559,8 +603,7 @@ internal sealed class RaylibRenderer : IDisposable
         var white = new byte[WhiteBlock * WhiteBlock * 4];
         Array.Fill(white, (byte)255);
         Raylib.UpdateTextureRec(tex, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white);
-        // The first shelf starts under the white block.
-        return new Page { Texture = tex, ShelfX = WhiteBlock, ShelfY = 0, ShelfHeight = WhiteBlock };
+        return new Page { Texture = tex };
     }
 
     private byte[] _padded = [];
@@ -610,13 +653,21 @@ internal sealed class RaylibRenderer : IDisposable
         return g.Texture;
     }
 
-    /// <summary>Own textures whose picture is gone; nothing can draw them again.</summary>
+    /// <summary>Own textures and atlas places whose picture is gone; nothing can draw them again.</summary>
     private void FreeDropped()
     {
         _ownTextures.RemoveAll(o =>
         {
             if (o.Picture.TryGetTarget(out _)) return false;
             Raylib.UnloadTexture(o.Texture);
+            return true;
+        });
+        _placed.RemoveAll(o =>
+        {
+            // A picture that left the atlas gave its place back then.
+            if (o.Entry.Page < 0) return true;
+            if (o.Picture.TryGetTarget(out _)) return false;
+            _packer.Free(o.Entry.Slot);
             return true;
         });
     }
@@ -666,10 +717,13 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Each line of a text command and where it is drawn.</summary>
-    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size, float Width)> into)
+    public void LayText(in DrawCommand c, List<(string Line, Vector2 At, float Size, float Width)> into) => LayText(c, LayoutFor(c), into);
+
+    private TextLayout LayoutFor(in DrawCommand c) => LayoutOf(c.Text!, Math.Max(1f, c.FontSize), c.Wrap ? c.Dest.Width : float.PositiveInfinity);
+
+    private void LayText(in DrawCommand c, TextLayout layout, List<(string Line, Vector2 At, float Size, float Width)> into)
     {
         var size = Math.Max(1f, c.FontSize);
-        var layout = LayoutOf(c.Text!, size, c.Wrap ? c.Dest.Width : float.PositiveInfinity);
         var lineHeight = size * 1.15f;
         var total = layout.Lines.Count * lineHeight;
         var y = c.Align switch
@@ -694,10 +748,11 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly List<(string Line, Vector2 At, float Size, float Width)> _lines = new();
 
-    private void DrawText(in DrawCommand c)
+    private void DrawText(in DrawCommand c, int index)
     {
         _lines.Clear();
-        LayText(c, _lines);
+        // Laid out already where the culling looked at it.
+        LayText(c, _layoutAt[index] ?? LayoutFor(c), _lines);
         var color = ToColor(c.Tint);
         foreach (var (line, at, size, width) in _lines)
         {
@@ -706,6 +761,7 @@ internal sealed class RaylibRenderer : IDisposable
                 at.Y + 2 * size < _visible.Y || at.Y - size > _visible.Bottom) continue;
             Use(_font.Texture.Id);
             Raylib.DrawTextEx(_font, line, at, size, Spacing(size), color);
+            if (Issued != null) Note(IssuedKind.Text, dest: new Rectangle(at.X, at.Y, width, size), tint: color, text: line, size: size);
         }
     }
 

@@ -10,6 +10,12 @@ public sealed class Survivor : Behaviour
     public override void OnDestroy() => Destroyed++;
 }
 
+public sealed class Waker : Behaviour
+{
+    public static int Woken;
+    public override void Awake() => Woken++;
+}
+
 public class SceneAndResourceTests : IDisposable
 {
     private readonly TempContent _content = new();
@@ -23,8 +29,70 @@ public class SceneAndResourceTests : IDisposable
                     { "name": "Local", "components": { "Survivor": {} }, "children": [ { "name": "Leaf" } ] } ] }
                 """)
             .With("scenes/Second.json", """[ { "name": "Fresh" } ]""")
+            .With("scenes/Third.json", """[ { "name": "Awake", "components": { "Waker": {} } } ]""")
+            .With("scenes/Pictured.json", """[ { "name": "Shown", "sprite": "Images/UI/Dot", "children": [ { "name": "Other", "template": "Parts/Leafy" } ] } ]""")
+            .With("Parts/Leafy.json", """{ "name": "Leafy" }""")
             .With("Images/UI/Dot.png", Png.Encode(new Picture(2, 3)));
         Survivor.Destroyed = 0;
+        Waker.Woken = 0;
+    }
+
+    [Fact]
+    public void A_prepared_scene_stays_out_of_sight_until_it_loads_and_then_wakes_as_usual()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        game.LoadScene("First");
+        Assert.True(SceneManager.Prepare("Third"));
+        game.Step(3);
+        Assert.Equal(0, Waker.Woken);
+        Assert.Null(game.Find("Awake"));
+        Assert.Equal("First", SceneManager.ActiveSceneName);
+        SceneManager.LoadScene("Third");
+        game.Step();
+        Assert.Equal("Third", SceneManager.ActiveSceneName);
+        Assert.Equal(1, Waker.Woken);
+        Assert.NotNull(game.Find("Awake"));
+        Assert.Null(game.Find("Local"));
+        Assert.Single(Object.FindObjectsOfType<Waker>());
+    }
+
+    [Fact]
+    public void A_scene_prepared_in_steps_reads_what_it_names_a_few_a_step_then_builds_in_a_step_of_its_own()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        game.LoadScene("First");
+        var steps = 0;
+        foreach (var _ in SceneManager.PrepareInSteps("Pictured", loadsPerStep: 1))
+        {
+            steps++;
+            // Each step leaves the current scene as it is.
+            Assert.Equal("First", SceneManager.ActiveSceneName);
+            Assert.Null(game.Find("Shown"));
+        }
+        // The picture and the template, one a step; the build comes in the step after.
+        Assert.Equal(2, steps);
+        SceneManager.LoadScene("Pictured");
+        game.Step();
+        Assert.NotNull(game.Find("Shown"));
+        Assert.NotNull(game.Find("Shown/Other"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_prepared_scene_that_another_load_passes_over_is_dropped_and_read_afresh_later()
+    {
+        using var game = new HeadlessGame(_content.Root);
+        game.LoadScene("First");
+        SceneManager.Prepare("Third");
+        SceneManager.LoadScene("Second");
+        game.Step();
+        Assert.Equal(0, Waker.Woken);
+        Assert.Empty(Object.FindObjectsOfType<Waker>(includeInactive: true));
+        Assert.False(SceneManager.Prepare("Nowhere"));
+        SceneManager.LoadScene("Third");
+        game.Step();
+        Assert.Equal(1, Waker.Woken);
+        Assert.Single(Object.FindObjectsOfType<Waker>());
     }
 
     public void Dispose() => _content.Dispose();

@@ -84,18 +84,26 @@ public sealed class Animator : Behaviour
 
     public override void OnDisable() => Running.Remove(this);
 
+    // What runs this frame: animators enabled meanwhile start on the next.
+    private static readonly List<Animator> Advancing = new();
+
     private static void AdvanceAll()
     {
-        foreach (var a in Running.ToArray())
+        Advancing.Clear();
+        Advancing.AddRange(Running);
+        foreach (var a in Advancing)
             if (a.IsAlive && a.isActiveAndEnabled) a.Advance(Time.deltaTime * a.speed);
+        Advancing.Clear();
     }
+
+    private Action<AnimationEvent>? _fire;
 
     /// <summary>Moves the current state on by <paramref name="dt"/> seconds (the frame loop does this by itself).</summary>
     public void Advance(float dt)
     {
         var pb = Playback;
         if (pb?.Current is null || pb.Finished || dt <= 0) return;
-        pb.Advance(dt, Fire);
+        pb.Advance(dt, _fire ??= Fire);
         if (IsAlive) ApplyPose();
     }
 
@@ -131,8 +139,10 @@ public sealed class Animator : Behaviour
         var clip = pb?.Current;
         if (clip is null) return;
         var time = pb!.Time;
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = Target(track.Path);
             if (target is null || !target.IsAlive) continue;
             switch (track.Kind)
@@ -164,7 +174,9 @@ public sealed class Animator : Behaviour
                 case TrackKind.Collider:
                 {
                     var on = track.Step(time).On;
-                    foreach (var c in target.gameObject.GetComponents<BoxCollider2D>()) c.enabled = on;
+                    var components = target.gameObject.components;
+                    for (var k = 0; k < components.Count; k++)
+                        if (components[k] is BoxCollider2D { destroyed: false } box) box.enabled = on;
                     break;
                 }
                 case TrackKind.Active:

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Engine.Core;
@@ -71,16 +72,27 @@ public static class EngineLoop
 
     private static void RunHooks(List<Action> hooks)
     {
-        foreach (var h in hooks.ToArray())
+        // Hooks added or removed by a hook count from the next frame: each run has its own copy.
+        var count = hooks.Count;
+        var copy = ArrayPool<Action>.Shared.Rent(Math.Max(1, count));
+        hooks.CopyTo(copy);
+        try
         {
-            try
+            for (var i = 0; i < count; i++)
             {
-                h();
+                try
+                {
+                    copy[i]();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+        }
+        finally
+        {
+            ArrayPool<Action>.Shared.Return(copy, clearArray: true);
         }
     }
 
@@ -99,14 +111,25 @@ public static class EngineLoop
     {
         list.Clear();
         var worldDone = false;
-        foreach (var p in Passes.ToArray())
+        var count = Passes.Count;
+        var copy = ArrayPool<RenderPass>.Shared.Rent(Math.Max(1, count));
+        Passes.CopyTo(copy);
+        try
         {
-            if (!worldDone && p.Order >= WorldPassOrder)
+            for (var i = 0; i < count; i++)
             {
-                DrawWorld(list);
-                worldDone = true;
+                var p = copy[i];
+                if (!worldDone && p.Order >= WorldPassOrder)
+                {
+                    DrawWorld(list);
+                    worldDone = true;
+                }
+                Draw(p.Draw, list);
             }
-            Draw(p.Draw, list);
+        }
+        finally
+        {
+            ArrayPool<RenderPass>.Shared.Return(copy, clearArray: true);
         }
         if (!worldDone) DrawWorld(list);
     }

@@ -79,9 +79,7 @@ public abstract class Object
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var go in World.EnumerateScene(includeInactive))
-            foreach (var c in go.components)
-                if (c is T t && !c.destroyed) found.Add(t);
+        World.CollectComponents(found, includeInactive);
         return found.ToArray();
     }
 }

@@ -108,6 +108,57 @@ public static class Resources
         return found.ToArray();
     }
 
+    /// <summary>
+    /// Reads ahead, <paramref name="loadsPerStep"/> a step, the packaged resources a template names by
+    /// path (what loading it would read on the way), yielding the count read so far after each step.
+    /// </summary>
+    public static IEnumerable<int> LoadNamedInSteps(string templatePath, int loadsPerStep)
+    {
+        var named = NamedIn(templatePath);
+        for (var i = 0; i < named.Count; i++)
+        {
+            Load(named[i]);
+            if ((i + 1) % Math.Max(1, loadsPerStep) == 0 || i == named.Count - 1) yield return i + 1;
+        }
+    }
+
+    /// <summary>Packaged resources a template's file names by path, once each, in the order they stand.</summary>
+    public static List<string> NamedIn(string templatePath)
+    {
+        var named = new List<string>();
+        var file = FindFile(templatePath, ".json");
+        if (file is null) return named;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            Walk(doc.RootElement);
+
+            void Walk(JsonElement e)
+            {
+                switch (e.ValueKind)
+                {
+                    case JsonValueKind.Object:
+                        foreach (var p in e.EnumerateObject()) Walk(p.Value);
+                        break;
+                    case JsonValueKind.Array:
+                        foreach (var item in e.EnumerateArray()) Walk(item);
+                        break;
+                    case JsonValueKind.String:
+                        // Only paths: a bare name is an object's, not a resource's.
+                        var s = e.GetString();
+                        if (!string.IsNullOrWhiteSpace(s) && s.Contains('/') && Exists(s) && seen.Add(s)) named.Add(s);
+                        break;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // Loading the template itself says what is wrong with its file.
+        }
+        return named;
+    }
+
     /// <summary>True when some file is packaged under that path.</summary>
     public static bool Exists(string path) => Index().ContainsKey(Normalize(path));
 

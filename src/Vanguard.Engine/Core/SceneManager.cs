@@ -32,15 +32,51 @@ public static class SceneManager
         LoadSceneNow(name);
     }
 
-    /// <summary>Loads at once (outside a frame: start-up and tests). False, with a console line, when the scene does not exist.</summary>
-    public static bool LoadSceneNow(string name)
+    private static string? _preparedName;
+    private static GameObject? _prepared;
+
+    /// <summary>
+    /// Builds a scene's objects now, out of the scene and with no hook run, so that its load later
+    /// (by <see cref="LoadScene"/>) only wakes them: a large scene's cost is split over two frames.
+    /// False, with a console line, when the scene cannot be read.
+    /// </summary>
+    public static bool Prepare(string name)
+    {
+        DropPrepared();
+        var holder = Read(name);
+        if (holder is null) return false;
+        _preparedName = name;
+        _prepared = holder;
+        return true;
+    }
+
+    /// <summary>
+    /// <see cref="Prepare"/> spread over steps (frames, when a routine yields each): first the
+    /// resources the scene names, <paramref name="loadsPerStep"/> a step, then, in a step of its own,
+    /// the scene's objects built from them.
+    /// </summary>
+    public static IEnumerable<int> PrepareInSteps(string name, int loadsPerStep)
+    {
+        foreach (var loaded in Resources.LoadNamedInSteps("scenes/" + name, loadsPerStep)) yield return loaded;
+        Prepare(name);
+    }
+
+    private static void DropPrepared()
+    {
+        if (_prepared is { } old && !old.destroyed) World.DestroyNow(old);
+        _prepared = null;
+        _preparedName = null;
+    }
+
+    /// <summary>The scene's objects, built out of the scene; null, with a console line, when they cannot be.</summary>
+    private static GameObject? Read(string name)
     {
         var path = "scenes/" + name;
         var file = Resources.FindFile(path, ".json");
         if (file is null)
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded: no content/{path}.json");
-            return false;
+            return null;
         }
         string json;
         try
@@ -50,13 +86,32 @@ public static class SceneManager
         catch (IOException e)
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded: {e.Message}");
-            return false;
+            return null;
         }
         var holder = TemplateLoader.Parse(path, json, out _);
         if (holder is null)
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded: its template is unreadable");
-            return false;
+            return null;
+        }
+        return holder;
+    }
+
+    /// <summary>Loads at once (outside a frame: start-up and tests). False, with a console line, when the scene does not exist.</summary>
+    public static bool LoadSceneNow(string name)
+    {
+        GameObject? holder;
+        if (_preparedName == name && _prepared is { destroyed: false })
+        {
+            holder = _prepared;
+            _prepared = null;
+            _preparedName = null;
+        }
+        else
+        {
+            DropPrepared();
+            holder = Read(name);
+            if (holder is null) return false;
         }
 
         if (holder.components.Count > 1) Debug.LogError($"Scene '{name}': components on the scene's root node are ignored; put them on a child");
@@ -83,6 +138,8 @@ public static class SceneManager
     internal static void Reset()
     {
         _pending = null;
+        _prepared = null;
+        _preparedName = null;
         ActiveSceneName = "";
     }
 }

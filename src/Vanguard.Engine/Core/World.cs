@@ -34,6 +34,31 @@ internal static class World
         }
     }
 
+    /// <summary>
+    /// The scene's live components of a type, in the order <see cref="EnumerateScene"/> visits their
+    /// objects, added to <paramref name="into"/>; nothing runs meanwhile, so no copy of the scene is made.
+    /// </summary>
+    internal static void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < Roots.Count; i++)
+        {
+            var root = Roots[i];
+            if (root.destroyed || (!includeInactive && !root.activeSelf)) continue;
+            CollectComponents(root.transform, includeInactive, into);
+        }
+    }
+
+    private static void CollectComponents<T>(Transform t, bool includeInactive, List<T> into) where T : class
+    {
+        if (t.destroyed) return;
+        var components = t.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T found && !components[i].destroyed) into.Add(found);
+        var children = t.childList;
+        for (var i = 0; i < children.Count; i++)
+            if (includeInactive || children[i].gameObject.activeSelf) CollectComponents(children[i], includeInactive, into);
+    }
+
     private static List<GameObject> SubtreeList(GameObject top) => Subtree(top, includeInactive: true).ToList();
 
     /// <summary>Marks a subtree built outside the scene as part of it and wakes what is active.</summary>
@@ -154,15 +179,16 @@ internal static class World
     internal static void RunUpdates()
     {
         CollectRunning();
-        foreach (var b in Scratch.ToArray())
-            if (b.isActiveAndEnabled) Call(b, static x => x.Update());
+        // Only collecting fills the list, and no update collects: it stands as collected.
+        for (var i = 0; i < Scratch.Count; i++)
+            if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.Update());
     }
 
     internal static void RunLateUpdates()
     {
         CollectRunning();
-        foreach (var b in Scratch.ToArray())
-            if (b.isActiveAndEnabled) Call(b, static x => x.LateUpdate());
+        for (var i = 0; i < Scratch.Count; i++)
+            if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.LateUpdate());
     }
 
     // ---- destruction ----

@@ -41,7 +41,29 @@ public class Camera : Behaviour
         }
     }
 
-    public static IReadOnlyList<Camera> allCameras => Enabled.Where(c => c.IsAlive).OrderBy(c => c.depth).ToArray();
+    public static IReadOnlyList<Camera> allCameras
+    {
+        get
+        {
+            var all = new List<Camera>();
+            CollectCameras(all);
+            return all.ToArray();
+        }
+    }
+
+    /// <summary>The enabled cameras by depth (in enabling order where equal), into <paramref name="into"/> after clearing it.</summary>
+    internal static void CollectCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in Enabled)
+        {
+            if (!c.IsAlive) continue;
+            // Few cameras: an insertion that keeps equal depths in order.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].depth > c.depth) at--;
+            into.Insert(at, c);
+        }
+    }
 
     internal static void ResetAll() => Enabled.Clear();
 

@@ -161,17 +161,21 @@ public class TextRenderer : Renderer
 internal static class WorldRenderer
 {
     private static readonly List<(Renderer r, int layer, int order, float z, int seq)> Items = new();
+    private static readonly List<Renderer> Found = new();
+    private static readonly List<Camera> Cameras = new();
 
     internal static void Draw(DrawList list)
     {
-        var cams = Camera.allCameras;
-        foreach (var cam in cams)
+        Camera.CollectCameras(Cameras);
+        foreach (var cam in Cameras)
         {
             if (!cam.isActiveAndEnabled) continue;
             if (cam.clearWithColor) list.Rect(new RectF(0, 0, Screen.width, Screen.height), cam.backgroundColor);
             Items.Clear();
             var seq = 0;
-            foreach (var r in Object.FindObjectsOfType<Renderer>())
+            Found.Clear();
+            World.CollectComponents(Found, includeInactive: false);
+            foreach (var r in Found)
             {
                 if (!r.enabled || !r.awoken) continue;
                 Items.Add((r, SortingLayers.IndexOf(r.sortingLayerName), r.sortingOrder, r.transform.position.Z, seq++));
@@ -197,5 +201,9 @@ internal static class WorldRenderer
                 }
             }
         }
+        // The lists hold no scene object between frames.
+        Found.Clear();
+        Items.Clear();
+        Cameras.Clear();
     }
 }

@@ -174,6 +174,10 @@ public static class UISystem
 
     // ---- layout ---------------------------------------------------------------------------
 
+    // Each canvas has its own serial, so the order is total.
+    private static readonly Comparison<Canvas> ByOrder = static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.serial.CompareTo(b.serial);
+
     /// <summary>Lays out every active canvas for the current screen size.</summary>
     public static void Layout()
     {
@@ -181,8 +185,9 @@ public static class UISystem
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
         _roots.Clear();
-        _roots.AddRange(_canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
-            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial));
+        foreach (var c in _canvases)
+            if (c.enabled && c.gameObject.activeInHierarchy && c.IsRoot) _roots.Add(c);
+        _roots.Sort(ByOrder);
         var full = new RectF(0, 0, screenSize.X, screenSize.Y);
         foreach (var canvas in _roots)
         {

@@ -137,15 +137,32 @@ public class GamePlay : Behaviour
         Debug.Log(111);
         yield return new WaitForSeconds(0.05f);
         Resources.UnloadUnused();
-        // The party, the monsters and the scene each get a frame of their own: in one frame
-        // together they would hold the window still for longer than a player should see.
-        PreLoadParty();
-        yield return null;
-        PreLoadMonsters();
+        // Each hero and monster loads in a frame of its own, then the map, the scene's pictures and
+        // templates a few to a frame, its objects, and in the last frame they wake: all in one frame
+        // they would hold the window still for longer than a player should see.
+        foreach (var id in PartyIds().Concat(MonsterIds()).Distinct())
+        {
+            LoadReSourceForHero(id);
+            yield return null;
+        }
+        if (EnemyManager.QD_STAGE is { } stage)
+        {
+            // The map the battle places, read ahead: its pictures, then the map itself (nothing is
+            // said when it is missing: the battle says so).
+            var map = "maps/" + stage.map.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var _ in Resources.LoadNamedInSteps(map, PreloadsPerFrame)) yield return null;
+            Resources.Load<GameObject>(map);
+            if (!string.IsNullOrEmpty(stage.map_back)) Resources.Load<Sprite>("maps/" + stage.map_back);
+            yield return null;
+        }
+        foreach (var _ in SceneManager.PrepareInSteps("GamePlay", PreloadsPerFrame)) yield return null;
         yield return null;
         SceneManager.LoadScene("GamePlay");
         yield return null;
     }
+
+    // Pictures and templates read ahead in one frame.
+    private const int PreloadsPerFrame = 7;
 
     public static void PreLoadReSources2()
     {
@@ -155,19 +172,29 @@ public class GamePlay : Behaviour
 
     private static void PreLoadParty()
     {
-        var party = HeroManager.ARRAY_CHOOSE;
-        if (party is not null)
-            for (var i = 0; i < party.N; i++)
-            {
-                var id = party.Get(i);
-                if (id >= 0) LoadReSourceForHero(id);
-            }
+        foreach (var id in PartyIds()) LoadReSourceForHero(id);
     }
 
     private static void PreLoadMonsters()
     {
+        foreach (var id in MonsterIds()) LoadReSourceForHero(id);
+    }
+
+    private static IEnumerable<int> PartyIds()
+    {
+        var party = HeroManager.ARRAY_CHOOSE;
+        if (party is null) yield break;
+        for (var i = 0; i < party.N; i++)
+        {
+            var id = party.Get(i);
+            if (id >= 0) yield return id;
+        }
+    }
+
+    private static IEnumerable<int> MonsterIds()
+    {
         var stage = EnemyManager.QD_STAGE;
-        if (stage?.trigger is null) return;
+        if (stage?.trigger is null) yield break;
         for (var t = 0; t < 2 && t < stage.trigger.Length; t++)
         {
             foreach (var waveId in (stage.trigger[t] ?? "").Split(';'))
@@ -176,7 +203,7 @@ public class GamePlay : Behaviour
                 if (wave?.monster is null) continue;
                 foreach (var entry in wave.monster.Split(';'))
                     if (int.TryParse(entry, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) && id != 0)
-                        LoadReSourceForHero(id);
+                        yield return id;
             }
         }
     }

@@ -1,13 +1,13 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.Text;
 using Vanguard.Engine;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Web;
 using Vanguard.Game.online;
 using Vanguard.Game.ui;
+using Vanguard.TestSupport;
 
 namespace Vanguard.Game.Tests.Online;
 
@@ -94,24 +94,8 @@ public class HostileServerTests
         }
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    private const int ThreadCpuClock = 3;
-
     /// <summary>Processor time the calling thread has used, in ms; the wall clock where that cannot be read.</summary>
-    private static double ThreadWorkMs(Stopwatch wall)
-    {
-        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0) return t.Seconds * 1e3 + t.Nanoseconds / 1e6;
-        return wall.Elapsed.TotalMilliseconds;
-    }
+    private static double ThreadWorkMs(Stopwatch wall) => CpuClock.Thread() ?? wall.Elapsed.TotalMilliseconds;
 
     /// <summary>Steps (and draws) frames until the condition holds, timing each frame.</summary>
     private static Frames TimedFramesUntil(OnlineWorld w, Func<bool> condition, int seconds = 20)

@@ -160,6 +160,87 @@ public class ShippedFieldTests
         Assert.Empty(field.Game.Errors);
     }
 
+    private static (float left, float right) Box(Transform t)
+    {
+        var box = t.GetComponent<BoxCollider2D>()!;
+        var half = MathF.Abs(box.size.X * t.lossyScale.X) / 2;
+        var x = t.position.X + box.offset.X;
+        return (x - half, x + half);
+    }
+
+    /// <summary>The inner faces of the map's fixed end walls.</summary>
+    private static (float left, float right) EndWalls()
+    {
+        var map = Map.I.MAP_INFO!.transform;
+        return (Box(map.Find("WallLeft")!).right, Box(map.Find("WallRight")!).left);
+    }
+
+    public static TheoryData<int, int, int, int, bool, int> Shapes()
+    {
+        var rows = new TheoryData<int, int, int, int, bool, int>();
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            rows.Add(3840, 1080, 3840, 1080, false, seed);
+            rows.Add(1280, 720, 1280, 360, false, seed);
+            rows.Add(1280, 720, 1920, 600, false, seed);
+            rows.Add(1280, 720, 1920, 600, true, seed);
+            rows.Add(3840, 1080, 1280, 720, true, seed);
+        }
+        return rows;
+    }
+
+    /// <summary>
+    /// The party kills every monster that stands on the ground between the end walls and short of the
+    /// stage's end; the window takes its second shape when the waves open (or the boss stage does).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryMonsterAppearsOnTheFieldAndAPartyThatKillsAllItCanReachWins(int width, int height, int width2, int height2, bool atBossStage, int seed)
+    {
+        using var field = new Field(width, height, 4001, seed);
+        foreach (var h in HeroManager.I.HEROES) Field.Unkillable(h);
+        var game = field.Game;
+        var info = Map.I.MAP_INFO!;
+        var (wallLeft, wallRight) = EndWalls();
+        var seen = new HashSet<Hero>();
+        var born = new Dictionary<Hero, float>();
+        var resized = false;
+        var frame = 0;
+        var won = game.StepUntil(() =>
+        {
+            if (!resized && (atBossStage ? EnemyManager.I.is_bossing : EnemyManager.I.is_hited_checkpoint))
+            {
+                game.Width = width2;
+                game.Height = height2;
+                resized = true;
+            }
+            ShippedBattleTests.Pilot(game, frame++);
+            var stageEnd = info.STAGE_WALL ? Box(info.STAGE_WALL!).left : wallRight;
+            foreach (var m in EnemyManager.I.ENEMIES.ToArray())
+            {
+                var (l, r) = Body(m);
+                if (seen.Add(m))
+                {
+                    Assert.True(l >= wallLeft && r <= wallRight, $"a monster appeared at {l}..{r}, outside the end walls {wallLeft}..{wallRight} ({game.Width}x{game.Height})");
+                    Assert.Equal(info.Y, m.transform.position.Y, 2);
+                    born[m] = Time.time;
+                }
+                var onGround = MathF.Abs(m.transform.position.Y - info.Y) < 0.3f;
+                if (onGround && l >= wallLeft && r <= MathF.Min(wallRight, stageEnd) && Time.time - born[m] > 0.3f) m.Die();
+            }
+            foreach (var f in HeroManager.I.HEROES.Concat(EnemyManager.I.ENEMIES))
+            {
+                var (l, r) = Body(f);
+                Assert.True(l >= wallLeft - 0.05f && r <= wallRight + 0.05f, $"a fighter stands at {l}..{r}, outside the end walls ({game.Width}x{game.Height})");
+                Assert.True(f.transform.position.Y > info.Y - 0.5f, $"a fighter fell through the ground at {f.transform.position}");
+            }
+            return GamePlay.I.IS_WIN;
+        }, 60 * 180);
+        Assert.True(resized);
+        Assert.True(won, $"no win: {EnemyManager.I.ENEMIES.Count} monsters left at {string.Join(", ", EnemyManager.I.ENEMIES.Select(m => m.transform.position))}, bossing {EnemyManager.I.is_bossing}, hero at {HeroManager.I.MY_HERO!.transform.position}");
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AHeroAtTheFarRightWhenTheNormalStageEndsWalksOnToTheBossStage()
     {

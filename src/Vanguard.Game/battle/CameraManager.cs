@@ -77,6 +77,18 @@ public class CameraManager : Behaviour
         }
     }
 
+    /// <summary>Left and right ends of what the camera shows now, zoom and shake included.</summary>
+    public (float left, float right) Shown
+    {
+        get
+        {
+            var cam = Cam;
+            if (!cam) return (float.NegativeInfinity, float.PositiveInfinity);
+            var (left, _, w, _) = cam!.visibleWorld;
+            return (left, left + w);
+        }
+    }
+
     /// <summary>
     /// Where fighters may stand: from the left end of the view at the left limit to the right end
     /// of the view at the right limit, short of the buttons in the lower right corner, and within the map's own ends.

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.data;
 
 namespace Vanguard.Game.battle;
@@ -135,14 +136,82 @@ public class HeroAuto : Behaviour
         if (!HERO || HERO!.is_contoller_hero || HERO.is_dead) return;
         if (is_follow)
         {
-            if (is_follow_RIGHT) HERO.MoveRight();
-            else if (is_follow_LEFT) HERO.MoveLeft();
+            if (is_follow_RIGHT) Walk(true);
+            else if (is_follow_LEFT) Walk(false);
             else HERO.Play("stand");
         }
         else if (need_to_move && !Held)
         {
-            HERO.MoveAhead();
+            Walk(HERO.is_right);
         }
+    }
+
+    /// <summary>A step that would take the hero out of the player's sight is not taken: it waits at the edge.</summary>
+    private void Walk(bool right)
+    {
+        if (Leash(out var left, out var rightEnd))
+        {
+            var x = HERO!.transform.position.X;
+            if (right ? x >= rightEnd : x <= left)
+            {
+                if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+                return;
+            }
+        }
+        if (right) HERO!.MoveRight();
+        else HERO!.MoveLeft();
+    }
+
+    /// <summary>
+    /// The screen's edge carries a hero that fights on its own along with the view, so neither its
+    /// body nor its health bar ever leaves what the player sees.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (!HERO || HERO!.is_contoller_hero || HERO.is_dead) return;
+        if (!Leash(out var left, out var right)) return;
+        var p = HERO.transform.position;
+        var x = Math.Clamp(p.X, left, right);
+        if (x != p.X) HERO.transform.position = p with { X = x };
+    }
+
+    /// <summary>
+    /// Where the hero's x may be while it fights on its own: body and health bar inside what the
+    /// camera shows, and the body on the stage. False when there is nothing to keep it to, or no room.
+    /// </summary>
+    public bool Leash(out float left, out float right)
+    {
+        left = float.NegativeInfinity;
+        right = float.PositiveInfinity;
+        if (!HERO) return false;
+        var x = HERO!.transform.position.X;
+        var body = 0f;
+        if (HERO.BOXCOLLIDER2D)
+        {
+            var b = HERO.BOXCOLLIDER2D!.bounds;
+            body = MathF.Max(x - b.Min.X, b.Max.X - x);
+        }
+        var reach = MathF.Max(body, MathF.Max(Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_BACK : null, x), Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_FORCE : null, x)));
+        if (CameraManager.I)
+        {
+            var (shownLeft, shownRight) = CameraManager.I.Shown;
+            left = shownLeft + reach;
+            right = shownRight - reach;
+        }
+        var info = Map.I ? Map.I.MAP_INFO : null;
+        if (info)
+        {
+            left = MathF.Max(left, info!.STAGE_LEFT + body);
+            right = MathF.Min(right, info.STAGE_RIGHT - body);
+        }
+        return left <= right && (float.IsFinite(left) || float.IsFinite(right));
+    }
+
+    private static float Reach(SpriteRenderer? r, float x)
+    {
+        if (!r || !r!.gameObject.activeInHierarchy) return 0f;
+        var (c, size) = r.bounds;
+        return MathF.Abs(c.X - x) + size.X / 2;
     }
 
     public IEnumerator automoveto_controlerhero()

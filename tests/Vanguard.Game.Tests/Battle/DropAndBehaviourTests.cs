@@ -128,6 +128,33 @@ public class BehaviourTests
     }
 
     [Fact]
+    public void APartyHeroFightingOnItsOwnStaysInViewWhileThePlayerWalksAway()
+    {
+        using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);
+        var me = kit.MyHero;
+        var other = HeroManager.I.HEROES.Single(h => h != me);
+        other.HEROINFO!.HP = other.HEROINFO.HP_MAX = 1e6f;
+        var m = kit.Monster("2001", -12);
+        m.HEROINFO!.HP = m.HEROINFO.HP_MAX = 1e6f;
+        var auto = other.GetComponent<HeroAuto>()!;
+        var cam = GamePlay.I.CAMERA!;
+        HeroManager.I.OnRightEnter();
+        var start = other.transform.position.X;
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            kit.Game.Step();
+            var (left, _, w, _) = cam.visibleWorld;
+            var body = other.BOXCOLLIDER2D!.bounds;
+            Assert.True(body.Min.X >= left - 1e-3f && body.Max.X <= left + w + 1e-3f, $"frame {frame}: the hero at {other.transform.position.X} left the view {left}..{left + w}");
+        }
+        Assert.Same(m, auto.CURRENT_HERO_TARGET);
+        Assert.False(auto.is_follow);
+        Assert.True(other.transform.position.X > start + 3, "the view carried the hero along");
+        Assert.True(auto.Leash(out var edge, out _));
+        Assert.Equal(edge, other.transform.position.X, 2);
+    }
+
+    [Fact]
     public void AMonsterWalksToThePartyAndAttacks()
     {
         using var kit = new BattleKit().Start(BattleKit.Stage("400a1", "400b1"), [1001]);

@@ -22,15 +22,17 @@ public class ShippedFieldTests
         private readonly ProfileStore _store;
         public HeadlessGame Game { get; }
 
-        public Field(int width = 854, int height = 480, int mission = 4001, int seed = 5)
+        public Field(int width = 854, int height = 480, int mission = 4001, int seed = 5, int[]? party = null)
         {
             _store = new ProfileStore();
             ProfileStore.LoadProfile();
             Game = new HeadlessGame(Root, seed, width, height);
             GameStartup.Install();
             UserInfo.HEROES.AddHero(1003, 1);
+            UserInfo.HEROES.AddHero(1005, 1);
             EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(mission);
-            HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001, 1003]);
+            HeroManager.ARRAY_CHOOSE = BattleKit.Party(party ?? [1001, 1003]);
+            GamePlay.GAMETYPE = mission >= 10001 ? GameType.BOSS : GameType.MISSION;
             Assert.True(Game.LoadScene("GamePlay"));
             Game.Step(2);
         }
@@ -48,6 +50,7 @@ public class ShippedFieldTests
         {
             EnemyManager.QD_STAGE = null;
             HeroManager.ARRAY_CHOOSE = null;
+            GamePlay.GAMETYPE = GameType.MISSION;
             Time.timeScale = 1;
             Game.Dispose();
             _store.Dispose();
@@ -238,6 +241,59 @@ public class ShippedFieldTests
         }, 60 * 180);
         Assert.True(resized);
         Assert.True(won, $"no win: {EnemyManager.I.ENEMIES.Count} monsters left at {string.Join(", ", EnemyManager.I.ENEMIES.Select(m => m.transform.position))}, bossing {EnemyManager.I.is_bossing}, hero at {HeroManager.I.MY_HERO!.transform.position}");
+        Assert.Empty(game.Errors);
+    }
+
+    public static TheoryData<int, int, int, int> PartiesAndShapes()
+    {
+        var rows = new TheoryData<int, int, int, int>();
+        foreach (var (w, h) in new[] { (1280, 720), (800, 600), (640, 360) })
+        foreach (var mission in new[] { 4010, 10001 })
+        foreach (var seed in new[] { 1, 2, 3 })
+            rows.Add(w, h, mission, seed);
+        return rows;
+    }
+
+    /// <summary>
+    /// The player walks to each monster and fights it while the other heroes fight on their own; every
+    /// frame, each living party hero's body and health bar are inside what the camera shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PartiesAndShapes))]
+    public void EveryLivingPartyHeroStaysInViewWithItsHealthBar(int width, int height, int mission, int seed)
+    {
+        int[] party = mission >= 10001 ? [1001, 1003, 1005] : [1001, 1003];
+        using var field = new Field(width, height, mission, seed, party);
+        Assert.Equal(party.Length, HeroManager.I.HEROES.Count);
+        foreach (var h in HeroManager.I.HEROES) Field.Unkillable(h);
+        var game = field.Game;
+        var cam = field.Cam;
+        var outOfView = new List<string>();
+        var frame = 0;
+        var fought = false;
+        game.StepUntil(() =>
+        {
+            ShippedBattleTests.Pilot(game, frame++);
+            fought |= EnemyManager.I.ENEMIES.Count > 0;
+            var (left, bottom, w, h) = cam.visibleWorld;
+            foreach (var hero in HeroManager.I.HEROES)
+            {
+                if (!hero || hero.is_dead) continue;
+                var shapes = new List<(Vector2 min, Vector2 max)>();
+                var body = hero.BOXCOLLIDER2D!.bounds;
+                shapes.Add((body.Min, body.Max));
+                foreach (var bar in hero.HEARTBAR!.GetComponentsInChildren<SpriteRenderer>())
+                {
+                    var (c, size) = bar.bounds;
+                    shapes.Add((new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2)));
+                }
+                if (shapes.Any(s => s.min.X < left - 1e-3f || s.max.X > left + w + 1e-3f || s.min.Y < bottom - 1e-3f || s.max.Y > bottom + h + 1e-3f))
+                    outOfView.Add($"frame {frame}: hero {hero.QD_HERO!.id}{(hero.is_contoller_hero ? " (controlled)" : "")} at {hero.transform.position.X:0.00}, view {left:0.00}..{left + w:0.00}");
+            }
+            return GamePlay.I.IS_WIN;
+        }, 60 * 90);
+        Assert.True(fought, "no monster came");
+        Assert.True(outOfView.Count == 0, $"{outOfView.Count} hero-frames out of view; first: {string.Join("; ", outOfView.Take(5))}");
         Assert.Empty(game.Errors);
     }
 

@@ -177,7 +177,7 @@ public class HeroAuto : Behaviour
 
     /// <summary>
     /// Where the hero's x may be while it fights on its own: body and health bar inside what the
-    /// camera shows, and the body on the stage. False when there is nothing to keep it to, or no room.
+    /// camera shows and clear of the corner buttons, and the body on the stage. False when there is nothing to keep it to, or no room.
     /// </summary>
     public bool Leash(out float left, out float right)
     {
@@ -194,9 +194,10 @@ public class HeroAuto : Behaviour
         var reach = MathF.Max(body, MathF.Max(Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_BACK : null, x), Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_FORCE : null, x)));
         if (CameraManager.I)
         {
+            // Clear of the buttons in the lower right corner, which would hide it.
             var (shownLeft, shownRight) = CameraManager.I.Shown;
             left = shownLeft + reach;
-            right = shownRight - reach;
+            right = shownRight - CameraManager.I.RightButtonsWidth - reach;
         }
         var info = Map.I ? Map.I.MAP_INFO : null;
         if (info)

@@ -287,7 +287,9 @@ public class ShippedFieldTests
                     var (c, size) = bar.bounds;
                     shapes.Add((new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2)));
                 }
-                if (shapes.Any(s => s.min.X < left - 1e-3f || s.max.X > left + w + 1e-3f || s.min.Y < bottom - 1e-3f || s.max.Y > bottom + h + 1e-3f))
+                // One that fights on its own also keeps clear of the buttons in the lower right corner.
+                var right = left + w - (hero.is_contoller_hero ? 0 : CameraManager.I.RightButtonsWidth);
+                if (shapes.Any(s => s.min.X < left - 1e-3f || s.max.X > right + 1e-3f || s.min.Y < bottom - 1e-3f || s.max.Y > bottom + h + 1e-3f))
                     outOfView.Add($"frame {frame}: hero {hero.QD_HERO!.id}{(hero.is_contoller_hero ? " (controlled)" : "")} at {hero.transform.position.X:0.00}, view {left:0.00}..{left + w:0.00}");
             }
             return GamePlay.I.IS_WIN;

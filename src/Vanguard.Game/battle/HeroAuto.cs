@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Game.data;
 
 namespace Vanguard.Game.battle;
 
@@ -10,42 +8,25 @@ namespace Vanguard.Game.battle;
 /// A party hero's own fighting while the player controls another: pick a monster, walk into range,
 /// attack, cast, retarget or wait at random; follow the controlled hero when no monster is left.
 /// </summary>
-public class HeroAuto : Behaviour
+public class HeroAuto : FighterBehaviour
 {
-    public Hero? HERO;
-    public Hero? CURRENT_HERO_TARGET;
-    public qd_enemy? QD_ENEMY;
     public bool is_follow;
     public bool is_follow_LEFT;
     public bool is_follow_RIGHT;
-    public bool need_to_move;
-    public bool need_to_move_2;
-    public int RANDOM_NUMBER_ATTACK = 10;
-    public int RANDOM_NUMBER_RUN = 5;
-    public float distance;
-
-    private float RangeMin => QD_ENEMY?.attack_range_min ?? 0f;
-    private float RangeMax => QD_ENEMY?.attack_range_max ?? 0f;
 
     public void Init(Hero hero, int boss)
     {
-        HERO = hero;
-        var eid = hero.QD_HERO?.eid ?? -1;
-        QD_ENEMY = qd_enemyTable.getqd_enemyByID(eid);
-        if (QD_ENEMY is null) Debug.Log("THANG NAY CHUA CO QD_ENEMY:id= " + eid.ToString(CultureInfo.InvariantCulture));
-        Calc_CURRENT_HERO_TARGET();
+        TakeFighter(hero, hero.QD_HERO?.eid ?? -1);
         RANDOM_NUMBER_ATTACK = 5;
         RANDOM_NUMBER_RUN = 3;
         StartCoroutine(EnemyThread());
         StartCoroutine(automoveto_controlerhero());
     }
 
-    public override void Start() => Calc_CURRENT_HERO_TARGET();
-
     private static IEnumerable<Hero> LivingMonsters() =>
         EnemyManager.I ? EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead) : [];
 
-    public void Calc_CURRENT_HERO_TARGET()
+    public override void Calc_CURRENT_HERO_TARGET()
     {
         is_follow = true;
         if (!HERO) return;
@@ -61,7 +42,7 @@ public class HeroAuto : Behaviour
         foreach (var m in LivingMonsters())
         {
             var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
-            if (RangeMin < d && d < RangeMax)
+            if (InRange(d))
             {
                 CURRENT_HERO_TARGET = m;
                 return;
@@ -81,54 +62,18 @@ public class HeroAuto : Behaviour
         RANDOM_NUMBER_RUN = level switch { 0 => 5, 1 => 4, _ => 3 };
     }
 
-    private bool Held => FighterTurn.Held(HERO!);
+    /// <summary>While the player controls this hero, its own decisions wait.</summary>
+    protected override bool Idle => HERO!.is_contoller_hero;
 
-    public IEnumerator EnemyThread()
+    /// <summary>Out of range, a monster that is in range takes over at once.</summary>
+    protected override bool RetargetInRange()
     {
-        yield return new WaitForSeconds(0.4f);
-        while (true)
-        {
-            if (!HERO) yield break;
-            if (HERO!.is_contoller_hero)
-            {
-                yield return new WaitForSeconds(0.2f);
-                continue;
-            }
-            if (!CURRENT_HERO_TARGET)
-            {
-                yield return new WaitForSeconds(0.2f);
-                Calc_CURRENT_HERO_TARGET();
-                continue;
-            }
-            if (CURRENT_HERO_TARGET!.is_dead)
-            {
-                Calc_CURRENT_HERO_TARGET();
-                yield return new WaitForSeconds(0.2f);
-                continue;
-            }
-            if (HERO.is_dead) yield break;
-
-            distance = MathF.Abs(CURRENT_HERO_TARGET.transform.position.X - HERO.transform.position.X);
-            HERO.IS_RIGHT = CURRENT_HERO_TARGET.transform.position.X > HERO.transform.position.X;
-            if (RangeMin < distance && distance < RangeMax)
-            {
-                need_to_move = false;
-                FighterTurn.Act(HERO, RANDOM_NUMBER_ATTACK, Calc_CURRENT_HERO_TARGET);
-                yield return new WaitForSeconds(0.25f);
-                continue;
-            }
-
-            Calc_Best_CURRENT_HERO_TARGET();
-            if (!CURRENT_HERO_TARGET) continue;
-            distance = MathF.Abs(CURRENT_HERO_TARGET!.transform.position.X - HERO.transform.position.X);
-            if (RangeMin < distance && distance < RangeMax)
-            {
-                need_to_move = false;
-                continue;
-            }
-            need_to_move = FighterTurn.Approach(HERO, RANDOM_NUMBER_RUN, distance, RangeMin);
-            yield return new WaitForSeconds(0.25f);
-        }
+        Calc_Best_CURRENT_HERO_TARGET();
+        if (!CURRENT_HERO_TARGET) return true;
+        distance = MathF.Abs(CURRENT_HERO_TARGET!.transform.position.X - HERO!.transform.position.X);
+        if (!InRange(distance)) return false;
+        need_to_move = false;
+        return true;
     }
 
     public override void Update()

@@ -136,6 +136,7 @@ public class HeroManager : Behaviour
         go.layer = LayerMask.NameToLayer(BattleLayers.HERO0);
         hero.Init(SAVEHERO.ID.Get(), SAVEHERO.LEVEL.Get());
         HEROES.Add(hero);
+        hero.Died += OnHeroDied;
         var auto = go.AddComponent<HeroAuto>();
         auto.Init(hero, 3);
         hero.SPEED *= 1.4f;
@@ -226,6 +227,13 @@ public class HeroManager : Behaviour
                 GamePlay.I.Lose();
             }
         }
+    }
+
+    /// <summary>A fallen hero leaves the party; control passes on, or the battle is lost.</summary>
+    private void OnHeroDied(Hero h)
+    {
+        RemoveMe(h);
+        AHeroJustDie(h);
     }
 
     public void AHeroJustDie(Hero h)

@@ -28,6 +28,30 @@ public class DropTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFightersDeathIsAnnouncedOnceAfterItsSideHasHandledIt(bool partyHero)
+    {
+        using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);
+        var group = qd_drop_groupTable.getqd_drop_groupByID(EnemyManager.QD_STAGE!.drop)!;
+        var fighter = partyHero ? kit.MyHero : kit.Monster("2001", 0);
+        var heard = new List<string>();
+        fighter.Died += h =>
+        {
+            Assert.Same(fighter, h);
+            Assert.True(h.is_dead);
+            Assert.DoesNotContain(h, HeroManager.I.HEROES);
+            Assert.DoesNotContain(h, EnemyManager.I.ENEMIES);
+            if (partyHero) Assert.NotSame(h, HeroManager.I.MY_HERO);
+            else Assert.Equal(group.coper, GamePlay.I.ADDING_COIN2);
+            heard.Add("died");
+        };
+        fighter.Die();
+        fighter.Die();
+        Assert.Single(heard);
+    }
+
+    [Theory]
     [InlineData(200100, 2)]
     [InlineData(20010, 0)]
     [InlineData(2001, 0)]

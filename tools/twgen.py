@@ -143,7 +143,7 @@ def toast():
         "components": {"Toast_Simple": {"TEXT": {"ref": "Box/Text"}}},
         "children": [{
             "name": "Box",
-            "rect": rect(anchor=[0.5, 0.5], size=[320, 44]),
+            "rect": rect(anchor=[0.5, 0.5], size=[560, 44]),
             "image": {"color": "#101826E6", "raycast": False},
             "children": [
                 {"name": "Edge", "rect": rect(anchorMin=[0, 0], anchorMax=[1, 0], pivot=[0.5, 0], size=[0, 3]),

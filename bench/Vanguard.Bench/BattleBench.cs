@@ -51,8 +51,7 @@ public static class BattleBench
         finally
         {
             Prefs.Close();
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException) { }
+            Vanguard.TestSupport.TempFolders.Remove(dir);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
+using Vanguard.TestSupport;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
 
@@ -66,22 +67,8 @@ internal static class Busy
     /// <summary>Walks the controlled hero to the nearest monster, attacks and casts its skills in turn.</summary>
     public static void Pilot(int frame)
     {
+        if (!BattlePilot.Approach()) return;
         var hm = HeroManager.I;
-        if (!hm) return;
-        var me = hm.MY_HERO;
-        if (!me || me!.is_dead) return;
-        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
-        var cp = GameObject.FindWithTag("checkpoint");
-        float? goal = enemies.Count > 0
-            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
-            : cp ? cp!.transform.position.X : null;
-        if (goal is null) return;
-        var dx = goal.Value - me.transform.position.X;
-        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
-        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
-        if (enemies.Count == 0 || MathF.Abs(dx) > 2f) return;
-        hm.is_left = hm.is_right = false;
-        me.IS_RIGHT = dx > 0;
         switch (frame % 120)
         {
             case 0: hm.OnClickQ(); break;

@@ -6,7 +6,7 @@ public static class Program
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks =
         new(StringComparer.OrdinalIgnoreCase)
         {
-            ["prefs"] = ("preferences store: cost of a frame that changes many keys, worst commit included [--keys 200] [--frames 10000] [--frame-ms 0]", PrefsBench.Run),
+            ["prefs"] = ("preferences store: cost of a frame that changes many keys, worst commit included [--keys 200] [--frames 10000] [--frame-ms 0] [--hold write|read]", PrefsBench.Run),
             ["physics"] = ("physics: 60 bodies and 40 triggers [frames]", PhysicsBench.Run),
             ["battle"] = ("battle: frame cost of a shipped battle with its waves [--frames 1800]", BattleBench.Run),
             ["tables"] = ("data tables: all sixteen built together in this cold process [--one-by-one]", WindowBench.Tables),

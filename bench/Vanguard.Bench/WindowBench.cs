@@ -146,8 +146,7 @@ public static class WindowBench
             _game?.Dispose();
             Prefs.Close();
             Raylib.CloseWindow();
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException) { }
+            Vanguard.TestSupport.TempFolders.Remove(dir);
         }
     }
 

@@ -1,3 +1,4 @@
+using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Game.online;
 using Vanguard.Game.profile;
@@ -11,6 +12,13 @@ namespace Vanguard.Game;
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>The game's data folder under the user's data home, and the variable that moves it.</summary>
+    public const string DataFolderName = "vanguard";
+    public const string DataDirVariable = "VANGUARD_DATA_DIR";
+
+    /// <summary>Names the data folder; the program calls it before anything resolves the folder.</summary>
+    public static void NameDataFolder() => PrefsLocation.Name(DataFolderName, DataDirVariable);
+
     /// <summary>Connects the subsystems that talk to each other through hooks.</summary>
     public static void Install()
     {

@@ -28,6 +28,7 @@ public static class Program
             Console.Write(Options.Usage);
             return 0;
         }
+        Vanguard.Game.GameStartup.NameDataFolder();
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");

@@ -69,6 +69,6 @@ public sealed class AudioLoadTests : EngineTest, IDisposable
     void IDisposable.Dispose()
     {
         Dispose();
-        try { Directory.Delete(_root, true); } catch (IOException) { }
+        TempFolders.Remove(_root);
     }
 }

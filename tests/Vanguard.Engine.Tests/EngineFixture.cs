@@ -30,5 +30,5 @@ public abstract class EngineTest : IDisposable
 
 public static class TestContent
 {
-    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root => ShippedContent.Root;
 }

@@ -68,10 +68,4 @@ public class PlatformTests
             AppPlatform.UrlOpener = null;
         }
     }
-
-    [Fact]
-    public void DesktopVideoAdsAreNeverReady()
-    {
-        Assert.False(new NoVideoAds().IsReady());
-    }
 }

@@ -136,4 +136,83 @@ public class PngFormatTests
         Assert.Null(Png.Decode(Build(2, 2, 8, 6, 0, new byte[9]), null, out var failure));
         Assert.Contains("ends early", failure);
     }
+
+    [Theory]
+    [InlineData(0x12, 0x34, 0)]
+    [InlineData(0x12, 0xFF, 255)]
+    [InlineData(0x13, 0x34, 255)]
+    public void SixteenBitGreyKeyMatchesAllSixteenBits(byte high, byte low, int alpha)
+    {
+        var pic = Png.Decode(Build(1, 1, 16, 0, 0, new byte[] { 0, high, low }, ("tRNS", new byte[] { 0x12, 0x34 })))!;
+        Assert.Equal(alpha, pic.Pixels[3]);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x03 }, 0)]
+    [InlineData(new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x04 }, 255)]
+    [InlineData(new byte[] { 0x10, 0xFF, 0x20, 0x02, 0x30, 0x03 }, 255)]
+    public void SixteenBitColourKeyMatchesAllSixteenBitsOfEachChannel(byte[] pixel, int alpha)
+    {
+        var pic = Png.Decode(Build(1, 1, 16, 2, 0, [0, .. pixel], ("tRNS", new byte[] { 0x10, 0x01, 0x20, 0x02, 0x30, 0x03 })))!;
+        Assert.Equal(new byte[] { 0x10, 0x20, 0x30 }, pic.Pixels[..3]);
+        Assert.Equal(alpha, pic.Pixels[3]);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(40)]
+    [InlineData(-6)]
+    public void AFileCutShortSaysItEndsEarly(int keep)
+    {
+        var whole = Build(2, 2, 8, 6, 0, new byte[2 * (1 + 8)]);
+        var cut = whole[..(keep > 0 ? keep : whole.Length + keep)];
+        Assert.Null(Png.Decode(cut, null, out var failure));
+        Assert.Contains("ends early", failure);
+    }
+
+    [Fact]
+    public void ForeignBytesAreNoPng()
+    {
+        Assert.Null(Png.Decode("GIF89a......"u8, null, out var failure));
+        Assert.Equal("not a PNG", failure);
+    }
+
+    [Fact]
+    public void DecodingSmallerAveragesTheCoveredPixelsWithoutDarkeningSeeThroughOnes()
+    {
+        var pic = new Picture(4, 2);
+        byte[][] px =
+        [
+            [200, 100, 0, 255], [100, 50, 0, 255], [0, 0, 0, 0], [10, 250, 30, 255],
+            [200, 100, 0, 255], [100, 50, 0, 255], [0, 0, 0, 0], [10, 250, 30, 255],
+        ];
+        for (var i = 0; i < 8; i++) px[i].CopyTo(pic.Pixels, i * 4);
+        var small = Png.Decode(Png.Encode(pic), "p", out var failure, (w, h) => (w / 2, h / 2))!;
+        Assert.Null(failure);
+        Assert.Equal((2, 1), (small.Width, small.Height));
+        Assert.Equal((4, 2), (small.SourceWidth, small.SourceHeight));
+        // Left: the mean of two colours; right: the see-through half adds no black, only less alpha.
+        Assert.Equal(new byte[] { 150, 75, 0, 255, 10, 250, 30, 128 }, small.Pixels);
+        Assert.Equal(small.Pixels, pic.ScaledDown(2, 1).Pixels);
+    }
+
+    [Fact]
+    public void AnInterlacedPictureDecodedSmallerIsTheWholeOneMadeSmaller()
+    {
+        byte V(int x, int y) => (byte)(10 * (y * 3 + x) + 5);
+        var raw = new byte[] { 0, V(0, 0), 0, V(2, 0), 0, V(0, 2), V(2, 2), 0, V(1, 0), 0, V(1, 2), 0, V(0, 1), V(1, 1), V(2, 1) };
+        var png = Build(3, 3, 8, 0, 1, raw);
+        var whole = Png.Decode(png)!;
+        var small = Png.Decode(png, null, out _, (_, _) => (2, 2))!;
+        Assert.Equal((2, 2, 3, 3), (small.Width, small.Height, small.SourceWidth, small.SourceHeight));
+        Assert.Equal(whole.ScaledDown(2, 2).Pixels, small.Pixels);
+    }
+
+    [Fact]
+    public void ASizeLargerThanThePictureKeepsItWhole()
+    {
+        var pic = Png.Decode(Png.Encode(new Picture(5, 4)), null, out _, (w, h) => (w * 3, h * 3))!;
+        Assert.Equal((5, 4, 5, 4), (pic.Width, pic.Height, pic.SourceWidth, pic.SourceHeight));
+    }
 }

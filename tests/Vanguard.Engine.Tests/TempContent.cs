@@ -25,13 +25,6 @@ public sealed class TempContent : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // left for the OS to clean
-        }
+        TempFolders.Remove(Root);
     }
 }

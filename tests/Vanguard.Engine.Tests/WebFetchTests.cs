@@ -6,76 +6,6 @@ using Vanguard.Engine.Web;
 
 namespace Vanguard.Engine.Tests;
 
-/// <summary>A one-connection-at-a-time HTTP server on 127.0.0.1 answering each request with a fixed reply.</summary>
-internal sealed class LoopbackServer : IDisposable
-{
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
-    private readonly Func<string, byte[]?> _reply;
-    private readonly Func<Stream, CancellationToken, Task>? _stream;
-
-    public LoopbackServer(Func<string, byte[]?> reply)
-    {
-        _reply = reply;
-        _listener.Start();
-        _ = Task.Run(Serve);
-    }
-
-    /// <summary>A server that writes each answer itself, as slowly as it likes.</summary>
-    public LoopbackServer(Func<Stream, CancellationToken, Task> write) : this(_ => null) => _stream = write;
-
-    public static byte[] Redirect(string location) =>
-        Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
-
-    public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
-
-    public static byte[] Response(int status, byte[] body, string type = "text/plain")
-    {
-        var head = Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Type: {type}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
-        return [.. head, .. body];
-    }
-
-    private async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
-            catch (Exception) { return; }
-            using (client)
-            {
-                try
-                {
-                    var stream = client.GetStream();
-                    var buf = new byte[4096];
-                    var n = await stream.ReadAsync(buf, _stop.Token);
-                    var line = Encoding.ASCII.GetString(buf, 0, n).Split("\r\n")[0];
-                    var path = line.Split(' ').ElementAtOrDefault(1) ?? "/";
-                    if (_stream != null)
-                    {
-                        await _stream(stream, _stop.Token);
-                        continue;
-                    }
-                    var answer = _reply(path);
-                    if (answer == null)
-                    {
-                        await Task.Delay(Timeout.Infinite, _stop.Token);
-                        continue;
-                    }
-                    await stream.WriteAsync(answer, _stop.Token);
-                }
-                catch (Exception) { }
-            }
-        }
-    }
-
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-    }
-}
-
 public class WebFetchTests
 {
     private static WebFetch Finish(WebFetch r)
@@ -233,5 +163,34 @@ public class WebFetchTests
     [InlineData("0123456789abcdef", 10, "0123456789… (16 characters)")]
     [InlineData(null, 10, "(nothing)")]
     public void LongTextsAreShortenedForTheConsole(string? text, int max, string expected) =>
+        Assert.Equal(expected, WebFetch.Shorten(text, max));
+
+    /// <summary>Answers whose status line or headers carry terminal controls and forged lines.</summary>
+    public static TheoryData<string, string> HostileHeads => new()
+    {
+        { "HTTP/1.1 500 \u001b[2J\u001b]0;owned\u0007Oops\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "HTTP 500 \\x1b[2J\\x1b]0;owned\\x07Oops" },
+        { "HTTP/1.1 302 Found\r\nLocation: javascript:\u001b[2Jx\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "\\x1b[2Jx" },
+        { "HTTP/1.1 200 OK\r\nX\u001b[2J: 1\r\nContent-Length: 5\r\nConnection: close\r\n\r\nhello", "X\\x1b[2J" },
+        { "HTTP/1.1 404 Not\u0085Found\u2028Prefs: forged\r\nContent-Length: 0\r\nConnection: close\r\n\r\n", "Prefs: forged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileHeads))]
+    public void ServerTextInAFailureIsOneLineWithoutControls(string head, string shown)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(head);
+        using var server = new LoopbackServer(_ => bytes);
+        var r = Finish(WebFetch.Get(server.Url("/x\u001b[2J"), TimeSpan.FromSeconds(5)));
+        Assert.NotNull(r.errorLine);
+        Assert.DoesNotContain(r.errorLine!, c => char.IsControl(c) || c is '\u2028' or '\u2029');
+        Assert.Contains(shown, r.errorLine);
+    }
+
+    [Theory]
+    [InlineData("a\r\nPrefs: forged", 100, "a\\r\\nPrefs: forged")]
+    [InlineData("\u001b[2J\u001b]0;t\u0007\t\u007f", 100, "\\x1b[2J\\x1b]0;t\\x07\\t\\x7f")]
+    [InlineData("\u202eevil\u2066", 100, "\\u202eevil\\u2066")]
+    [InlineData("line\nline\nline", 6, "line\\nl… (14 characters)")]
+    public void ConsoleTextHasItsControlsEscaped(string text, int max, string expected) =>
         Assert.Equal(expected, WebFetch.Shorten(text, max));
 }

@@ -14,7 +14,7 @@ namespace Vanguard.Game.Tests;
 [Collection("Profile")]
 public class BattleContentTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+    private static string Root => ShippedContent.Root;
 
     private static bool Named(string name) => name != "null";
 
@@ -107,9 +107,8 @@ public class BattleContentTests
     [Fact]
     public void TheControlledHeroWalksToTheCheckpointAndItsAttackHitsTheFirstMonster()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, seed: 11);
+        using var shipped = new ShippedGame(seed: 11);
+        var game = shipped.Game;
         BattleHooks.Reset();
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(10001);
         HeroManager.ARRAY_CHOOSE = null;
@@ -138,11 +137,7 @@ public class BattleContentTests
         }
         finally
         {
-            BattleHooks.Reset();
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            GamePlay.GAMETYPE = GameType.MISSION;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 }

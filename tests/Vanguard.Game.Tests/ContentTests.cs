@@ -5,7 +5,7 @@ namespace Vanguard.Game.Tests;
 /// <summary>The packaged content: every template resolves against the engine and the game.</summary>
 public class ContentTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+    private static string Root => ShippedContent.Root;
 
     [Fact]
     public void ShippedTemplatesAllResolve()

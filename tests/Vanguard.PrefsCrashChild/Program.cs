@@ -11,7 +11,8 @@ namespace Vanguard.PrefsCrashChild;
 /// Prints "opening" just before it opens the store, "ready N" (N = the last committed frame it found)
 /// once the profile is loaded and it starts writing, then
 /// "committed F" after each frame whose end-of-frame commit went through, or "not committed F"
-/// when the store still holds that frame's changes.
+/// when the store still holds that frame's changes (a refused commit, or a run that only reads the
+/// folder because another game uses it). With MAX_FRAMES it closes the store and ends after that frame.
 /// </summary>
 public static class Program
 {

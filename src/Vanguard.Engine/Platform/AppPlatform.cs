@@ -5,30 +5,14 @@ using Vanguard.Engine.Web;
 
 namespace Vanguard.Engine.Platform;
 
-/// <summary>Ask whether a video ad can be shown, and show it.</summary>
-public interface IVideoAds
-{
-    bool IsReady();
-    void Show();
-}
-
-/// <summary>The desktop build has no ad network: never ready, showing does nothing.</summary>
-public sealed class NoVideoAds : IVideoAds
-{
-    public bool IsReady() => false;
-    public void Show() { }
-}
-
 /// <summary>Services of the machine the game runs on: data folder, links, device identity, quit.</summary>
 public static class AppPlatform
 {
     private static string? _dataPath;
     private static string? _deviceId;
 
-    /// <summary>Set by the desktop program's --data-dir option before anything reads the data folder.</summary>
+    /// <summary>Set by the host's data-folder option before anything reads the data folder.</summary>
     public static string? DataDirOverride { get; set; }
-
-    public static IVideoAds VideoAds { get; set; } = new NoVideoAds();
 
     /// <summary>Called instead of starting a process; tests install a recorder.</summary>
     public static Action<string>? UrlOpener { get; set; }
@@ -112,13 +96,13 @@ public static class AppPlatform
             Debug.Log("refused to open address: " + shown);
             return false;
         }
-        if (UrlOpener != null)
-        {
-            UrlOpener(url);
-            return true;
-        }
         try
         {
+            if (UrlOpener != null)
+            {
+                UrlOpener(url);
+                return true;
+            }
             // The address is passed as one argument, never through a shell.
             var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
             var psi = new ProcessStartInfo(opener) { UseShellExecute = false };

@@ -20,9 +20,14 @@ public static class Prefs
     private static readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, PrefValue?> Pending = new(StringComparer.Ordinal);
     private static PrefsDatabase? _database;
+    private static PrefsFolderLock? _folderLock;
     private static bool _memoryOnlyChosen;
     private static bool _warnedMemoryOnly;
     private static bool _commitFailing;
+    // The file this run's changes belong in but are not written to (read-only run), and why; changes
+    // then stay pending so that closing can count them.
+    private static string? _unwrittenFile;
+    private static string? _unsavedCause;
 
     /// <summary>Where the store's console lines go (stderr by default).</summary>
     public static Action<string> Log { get; set; } = line => Vanguard.Engine.Core.Debug.Log(line);
@@ -41,7 +46,7 @@ public static class Prefs
     /// <summary>The database file in use, or null when the store is in memory only.</summary>
     public static string? DatabasePath => _database?.FilePath;
 
-    /// <summary>True while changes wait for the next <see cref="Commit"/>.</summary>
+    /// <summary>True while changes wait for the next <see cref="Commit"/>, or, in a read-only run, are kept in memory only.</summary>
     public static bool HasPendingChanges
     {
         get { lock (Gate) return Pending.Count > 0; }
@@ -50,9 +55,10 @@ public static class Prefs
     /// <summary>
     /// Commits and closes whatever is open, then opens (creating if needed) the store in
     /// <paramref name="directory"/> and loads it. Only a damaged file is set aside and a fresh one started.
-    /// A file that cannot be opened for writing (full disk, I/O error, permissions, a lock) is left as it
-    /// is: the store loads it read-only when it can and keeps this run's changes in memory, with a console
-    /// line naming the file and the cause.
+    /// A file that cannot be opened for writing (full disk, I/O error, permissions, a lock, a layout it
+    /// cannot write, a folder another running game uses) is left as it is: the store loads it read-only
+    /// when it can and keeps this run's changes in memory, with a console line naming the file or folder
+    /// and the cause.
     /// </summary>
     public static void Open(string directory)
     {
@@ -63,20 +69,31 @@ public static class Prefs
             var file = Path.Combine(full, PrefsLocation.DatabaseFileName);
             try
             {
+                Directory.CreateDirectory(full);
+                // Looked at before anything opens them: a named pipe would block the start for ever.
+                if (PrefsFiles.Oddity(file, out var databaseItself) is { } odd)
+                {
+                    ReadOnlyRun(file, odd, databaseItself ? PrefsDatabase.ReadOnlyWay.None : PrefsDatabase.ReadOnlyWay.FileAlone);
+                    return;
+                }
+                _folderLock = PrefsFolderLock.TryTake(file, out var inUse, out var lockCause);
+                if (_folderLock == null)
+                {
+                    // Another game writes the file: read it as it stands, log included, and write nothing.
+                    // A lock that cannot be made at all is most often a read-only folder.
+                    if (inUse) ReadOnlyRun(file, $"the data folder {full} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog);
+                    else ReadOnlyRun(file, $"cannot lock the data folder {full} ({lockCause})");
+                    return;
+                }
                 _database = PrefsDatabase.Open(full, Values, Log);
                 DataDirectory = full;
             }
-            catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+            catch (Exception ex) when (ex is SqliteException or InvalidDataException or PrefsLayoutException)
             {
-                Values.Clear();
-                _memoryOnlyChosen = true;
                 var cause = PrefsDatabase.Describe(ex);
-                if (PrefsDatabase.TryLoadReadOnly(file, Values, Log))
-                    Log($"Prefs: cannot write the preferences database {file} ({cause}); opened it read-only, and changes made this run are kept in memory only.");
-                else if (File.Exists(file))
-                    Log($"Prefs: cannot open the preferences database {file} ({cause}); left it as it is, and preferences are kept in memory only this run.");
-                else
-                    Log($"Prefs: cannot create the preferences database {file} ({cause}); preferences are kept in memory only this run.");
+                ReadOnlyRun(file, File.Exists(file)
+                    ? $"cannot write the preferences database {file} ({cause})"
+                    : $"cannot create the preferences database {file} ({cause})");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -85,6 +102,25 @@ public static class Prefs
                 Log($"Prefs: cannot use the data folder {full} ({ex.Message}); preferences are kept in memory only this run.");
             }
         }
+    }
+
+    /// <summary>
+    /// A run that writes nothing to <paramref name="file"/>: loads it read-only in the given way when it
+    /// can, keeps changes in memory and says so in one line that starts with <paramref name="why"/>.
+    /// </summary>
+    private static void ReadOnlyRun(string file, string why, PrefsDatabase.ReadOnlyWay way = PrefsDatabase.ReadOnlyWay.Any)
+    {
+        Values.Clear();
+        _memoryOnlyChosen = true;
+        _unwrittenFile = file;
+        _unsavedCause = "the file was not open for writing this run";
+        var alone = way == PrefsDatabase.ReadOnlyWay.FileAlone ? " without its log" : "";
+        if (PrefsDatabase.TryLoadReadOnly(file, Values, Log, way))
+            Log($"Prefs: {why}; opened {file}{alone} read-only, and changes made this run are kept in memory only.");
+        else if (Path.Exists(file))
+            Log($"Prefs: {why}; left {file} as it is, and preferences are kept in memory only this run.");
+        else
+            Log($"Prefs: {why}; preferences are kept in memory only this run.");
     }
 
     /// <summary>Opens the store in the usual data folder (see <see cref="PrefsLocation.Resolve"/>).</summary>
@@ -151,7 +187,7 @@ public static class Prefs
         lock (Gate)
         {
             if (!Values.Remove(key)) return;
-            Pending[key] = null;
+            if (_database != null || _unwrittenFile != null) Pending[key] = null;
         }
     }
 
@@ -160,19 +196,24 @@ public static class Prefs
     /// frame, on scene change and on quit; a frame without changes costs nothing. A failed write keeps
     /// the changes pending for the next try.
     /// </summary>
-    public static void Commit()
+    public static void Commit() => CommitLocked(finalTry: false);
+
+    private static void CommitLocked(bool finalTry)
     {
         lock (Gate)
         {
             if (Pending.Count == 0) return;
             if (_database == null)
             {
-                Pending.Clear();
+                // A read-only run keeps them to count at closing.
+                if (_unwrittenFile == null) Pending.Clear();
                 return;
             }
             try
             {
-                _database.Write(Pending);
+                // Once refused, frames try again without waiting until a commit goes through; the last
+                // try on closing waits the busy timeout again.
+                _database.Write(Pending, wait: finalTry || !_commitFailing);
                 Pending.Clear();
                 if (_commitFailing) Log("Prefs: saving works again.");
                 _commitFailing = false;
@@ -186,7 +227,8 @@ public static class Prefs
             catch (SqliteException ex)
             {
                 // Disk full, locked by another program...: keep the changes and try again next frame.
-                if (!_commitFailing) Log($"Prefs: could not save preferences ({ex.Message}); will retry.");
+                _unsavedCause = PrefsDatabase.Describe(ex);
+                if (!_commitFailing && !finalTry) Log($"Prefs: could not save preferences ({_unsavedCause}); will retry.");
                 _commitFailing = true;
             }
         }
@@ -203,9 +245,9 @@ public static class Prefs
             {
                 _database.CheckpointAll();
             }
-            catch (SqliteException ex)
+            catch (SqliteException)
             {
-                Log($"Prefs: could not copy the log into {_database.FilePath} ({PrefsDatabase.Describe(ex)}); it stays in {_database.FilePath}-wal and is read at the next start.");
+                // Closing tries again and tells how it went.
             }
         }
     }
@@ -221,7 +263,7 @@ public static class Prefs
                 Log("Prefs: no data folder is open; preferences are kept in memory only.");
             }
             Values[key] = value;
-            if (_database != null) Pending[key] = value;
+            if (_database != null || _unwrittenFile != null) Pending[key] = value;
         }
     }
 
@@ -236,28 +278,38 @@ public static class Prefs
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
-            _database!.Abandon();
+            _unwrittenFile = _database!.FilePath;
+            _unsavedCause = "no preferences database could be started";
+            _database.Abandon();
             _database = null;
             DataDirectory = null;
             _memoryOnlyChosen = true;
-            Pending.Clear();
+            // Everything the game holds is now unsaved.
+            foreach (var (key, value) in Values) Pending[key] = value;
         }
     }
 
     private static void CloseLocked()
     {
-        if (_database != null)
+        var file = _database?.FilePath ?? _unwrittenFile;
+        // The lock is re-entrant.
+        if (_database != null) CommitLocked(finalTry: true);
+        if (Pending.Count > 0 && file != null)
         {
-            // Commit takes the lock again; Monitor is re-entrant.
-            Commit();
-            // A commit that found the file damaged and could not start a fresh one has let it go.
-            _database?.Dispose();
-            _database = null;
+            var n = Pending.Count;
+            Log($"Prefs: {n} change{(n == 1 ? "" : "s")} could not be saved to {file} ({_unsavedCause}); they are lost.");
         }
+        // A commit that found the file damaged and could not start a fresh one has let it go.
+        _database?.Dispose();
+        _database = null;
+        _folderLock?.Dispose();
+        _folderLock = null;
         Values.Clear();
         Pending.Clear();
         DataDirectory = null;
         _memoryOnlyChosen = false;
         _commitFailing = false;
+        _unwrittenFile = null;
+        _unsavedCause = null;
     }
 }

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vanguard.Engine;
 
@@ -45,6 +47,17 @@ internal sealed class PrefsDatabase : IDisposable
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs (key BLOB PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID";
 
+    private const string UpsertSql = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+                                     "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
+
+    /// <summary>The layout this game writes, kept in the file's user_version; a file of a later one is only read.</summary>
+    internal const int LayoutVersion = 1;
+
+    /// <summary>How long a statement waits for another program's lock before it is refused.</summary>
+    internal const int BusyTimeoutMs = 250;
+
     private enum Access
     {
         ReadWrite,
@@ -70,7 +83,7 @@ internal sealed class PrefsDatabase : IDisposable
         FilePath = filePath;
         _connection = connection;
         _log = log;
-        PrepareCommands();
+        (_upsert, _delete) = NewCommands(_connection);
         StartCheckpointer();
     }
 
@@ -86,6 +99,7 @@ internal sealed class PrefsDatabase : IDisposable
         var path = Path.Combine(directory, PrefsLocation.DatabaseFileName);
         // SQLite takes a 0-byte file for a new database and would say nothing.
         var wasEmpty = File.Exists(path) && new FileInfo(path).Length == 0;
+        SetAsideALogThatDoesNotFit(path, log);
         PrefsDatabase database;
         try
         {
@@ -93,6 +107,8 @@ internal sealed class PrefsDatabase : IDisposable
             try
             {
                 Load(connection, into, log, path);
+                // A first run that ended before its first checkpoint left its profile in the log alone.
+                wasEmpty &= into.Count == 0;
             }
             catch
             {
@@ -112,14 +128,34 @@ internal sealed class PrefsDatabase : IDisposable
         return database;
     }
 
+    /// <summary>How a run that does not write may read the file.</summary>
+    public enum ReadOnlyWay
+    {
+        /// <summary>Not at all: the file is not a regular file.</summary>
+        None,
+        /// <summary>With its log, else the file alone.</summary>
+        Any,
+        /// <summary>With its log only: another game may be writing the file.</summary>
+        WithLog,
+        /// <summary>The file alone, never touching the log or its index (they are not regular files).</summary>
+        FileAlone,
+    }
+
     /// <summary>
     /// Loads the file at <paramref name="path"/> without writing to it, for a run whose changes stay in
     /// memory. False (and nothing loaded) when even that fails.
     /// </summary>
-    public static bool TryLoadReadOnly(string path, Dictionary<string, PrefValue> into, Action<string> log)
+    public static bool TryLoadReadOnly(string path, Dictionary<string, PrefValue> into, Action<string> log, ReadOnlyWay way = ReadOnlyWay.Any)
     {
         if (!File.Exists(path)) return false;
-        foreach (var access in new[] { Access.ReadOnly, Access.Immutable })
+        Access[] accesses = way switch
+        {
+            ReadOnlyWay.None => [],
+            ReadOnlyWay.WithLog => [Access.ReadOnly],
+            ReadOnlyWay.FileAlone => [Access.Immutable],
+            _ => [Access.ReadOnly, Access.Immutable],
+        };
+        foreach (var access in accesses)
         {
             try
             {
@@ -135,51 +171,98 @@ internal sealed class PrefsDatabase : IDisposable
         return false;
     }
 
-    /// <summary>Writes one frame's changes in a single transaction (null value = delete the key).</summary>
-    public void Write(IReadOnlyDictionary<string, PrefValue?> changes)
+    /// <summary>
+    /// Writes one frame's changes in a single transaction (null value = delete the key). With
+    /// <paramref name="wait"/> false a write lock held by another program refuses the commit at once
+    /// instead of after the busy timeout: the changes stay with the caller for a later try.
+    /// </summary>
+    public void Write(IReadOnlyDictionary<string, PrefValue?> changes, bool wait = true)
     {
-        using (var tx = _connection.BeginTransaction())
+        raw.sqlite3_busy_timeout(_connection.Handle, wait ? BusyTimeoutMs : 0);
+        InTransaction(_connection, () =>
         {
-            _upsert.Transaction = tx;
-            _delete.Transaction = tx;
             foreach (var (key, value) in changes)
             {
-                if (value is { } v) Upsert(key, v);
+                if (value is { } v) Upsert(_upsert, KeyBytes(key), v);
                 else
                 {
                     _delete.Parameters[0].Value = KeyBytes(key);
                     _delete.ExecuteNonQuery();
                 }
             }
-            tx.Commit();
-        }
+        });
         if (_checkpointer == null) return;
         if (_checkpointer.TakeRestartRequest()) RestartLog(_checkpointer);
         _checkpointer.Nudge();
     }
 
     /// <summary>
-    /// Copies what is left of a long log and makes the next commit start it over. Costs this frame a
-    /// checkpoint; only frames without gaps between them ask for it.
+    /// Runs <paramref name="work"/> in one write transaction, taken with the busy timeout only: the
+    /// client library's own retries would hold a frame for seconds behind another program's lock.
+    /// </summary>
+    private static void InTransaction(SqliteConnection connection, Action work, bool keep = true)
+    {
+        Exec(connection, "BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Exec(connection, keep ? "COMMIT" : "ROLLBACK");
+        }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0) raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    private static void Exec(SqliteConnection connection, string sql)
+    {
+        var rc = raw.sqlite3_exec(connection.Handle, sql);
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    /// <summary>
+    /// Copies what is left of a long log and makes the next commit start it over. Only frames without
+    /// gaps between them ask for it. It never waits: behind a running checkpoint it is left for the next
+    /// request, and a reader of another program keeps it to what a passive checkpoint copies.
     /// </summary>
     private void RestartLog(Checkpointer checkpointer)
     {
+        if (!Monitor.TryEnter(checkpointer.Running)) return;
         try
         {
-            lock (checkpointer.Running) Scalar(_connection, "PRAGMA wal_checkpoint(RESTART)");
+            raw.sqlite3_busy_timeout(_connection.Handle, 0);
+            Scalar(_connection, "PRAGMA wal_checkpoint(RESTART)");
         }
         catch (SqliteException)
         {
             // The commit stands; the checkpointer tells of failures and asks again.
         }
+        finally
+        {
+            Monitor.Exit(checkpointer.Running);
+        }
     }
 
-    /// <summary>Copies the whole log into the database file now (on quit), waiting for a running checkpoint.</summary>
-    public void CheckpointAll()
+    /// <summary>
+    /// Copies the whole log into the database file now (on quit), waiting for a running checkpoint.
+    /// False when another program's reader kept part of it in the log; a writer of another program only
+    /// keeps the log from starting over.
+    /// </summary>
+    public bool CheckpointAll()
     {
+        raw.sqlite3_busy_timeout(_connection.Handle, BusyTimeoutMs);
         var running = _checkpointer?.Running;
-        if (running == null) Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-        else lock (running) Scalar(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        if (running == null) return Truncate();
+        lock (running) return Truncate();
+
+        bool Truncate()
+        {
+            using var cmd = _connection.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var row = cmd.ExecuteReader();
+            return !row.Read() || row.GetInt64(0) == 0 || row.GetInt64(1) == row.GetInt64(2);
+        }
     }
 
     /// <summary>The failure of a background checkpoint not yet told, if any.</summary>
@@ -196,13 +279,11 @@ internal sealed class PrefsDatabase : IDisposable
         var aside = MoveAside(FilePath);
         _log($"Prefs: the preferences database {FilePath} is damaged ({Describe(cause)}); moved it to {aside} and started a fresh one.");
         _connection = Connect(FilePath, Access.ReadWrite);
-        PrepareCommands();
-        using (var tx = _connection.BeginTransaction())
+        (_upsert, _delete) = NewCommands(_connection);
+        InTransaction(_connection, () =>
         {
-            _upsert.Transaction = tx;
-            foreach (var (key, value) in all) Upsert(key, value);
-            tx.Commit();
-        }
+            foreach (var (key, value) in all) Upsert(_upsert, KeyBytes(key), value);
+        });
         StartCheckpointer();
     }
 
@@ -217,14 +298,18 @@ internal sealed class PrefsDatabase : IDisposable
     public void Dispose()
     {
         StopCheckpointer();
+        string? problem = null;
         try
         {
-            CheckpointAll();
+            if (!CheckpointAll()) problem = "another program is using the file";
         }
         catch (SqliteException ex)
         {
-            _log($"Prefs: could not copy the log into {FilePath} on closing ({Describe(ex)}); it stays in {FilePath}-wal and is read at the next start.");
+            problem = Describe(ex);
         }
+        // Only committed frames are in the log, and the next start reads them.
+        if (problem != null)
+            _log($"Prefs: could not copy the log into {FilePath} on closing ({problem}); the saved changes stay in {FilePath}-wal and are read at the next start.");
         DisposeConnection();
     }
 
@@ -264,24 +349,24 @@ internal sealed class PrefsDatabase : IDisposable
         _connection.Dispose();
     }
 
-    private void PrepareCommands()
+    private static (SqliteCommand Upsert, SqliteCommand Delete) NewCommands(SqliteConnection connection)
     {
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _upsert.Parameters.Add("$key", SqliteType.Blob);
-        _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsert.Parameters.Add("$value", SqliteType.Integer);
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        _delete.Parameters.Add("$key", SqliteType.Blob);
+        var upsert = connection.CreateCommand();
+        upsert.CommandText = UpsertSql;
+        upsert.Parameters.Add("$key", SqliteType.Blob);
+        upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsert.Parameters.Add("$value", SqliteType.Integer);
+        var delete = connection.CreateCommand();
+        delete.CommandText = DeleteSql;
+        delete.Parameters.Add("$key", SqliteType.Blob);
+        return (upsert, delete);
     }
 
-    private void Upsert(string key, PrefValue value)
+    private static void Upsert(SqliteCommand upsert, byte[] key, PrefValue value)
     {
-        _upsert.Parameters[0].Value = KeyBytes(key);
-        _upsert.Parameters[1].Value = (long)value.Kind;
-        var p = _upsert.Parameters[2];
+        upsert.Parameters[0].Value = key;
+        upsert.Parameters[1].Value = (long)value.Kind;
+        var p = upsert.Parameters[2];
         if (value.Kind == PrefKind.Text)
         {
             p.SqliteType = SqliteType.Blob;
@@ -292,7 +377,7 @@ internal sealed class PrefsDatabase : IDisposable
             p.SqliteType = SqliteType.Integer;
             p.Value = (long)value.Bits;
         }
-        _upsert.ExecuteNonQuery();
+        upsert.ExecuteNonQuery();
     }
 
     internal static SqliteConnection NewConnection(string path, SqliteOpenMode mode, bool immutable = false) =>
@@ -302,7 +387,8 @@ internal sealed class PrefsDatabase : IDisposable
             Mode = mode,
             // A pooled connection would keep the file open after Close, which breaks moving it aside.
             Pooling = false,
-            DefaultTimeout = 5,
+            // The least the client library allows; statements that wait are bounded by busy_timeout.
+            DefaultTimeout = 1,
         }.ToString());
 
     private static SqliteConnection Connect(string path, Access access)
@@ -321,11 +407,11 @@ internal sealed class PrefsDatabase : IDisposable
                 Scalar(connection, "PRAGMA journal_mode=WAL");
                 Scalar(connection, "PRAGMA synchronous=NORMAL");
             }
-            Scalar(connection, "PRAGMA busy_timeout=250");
+            raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
             var check = Scalar(connection, "PRAGMA quick_check") as string;
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
                 throw new InvalidDataException("integrity check failed: " + (check ?? "no answer"));
-            if (access == Access.ReadWrite) Scalar(connection, Schema);
+            if (access == Access.ReadWrite) PrepareForWriting(connection);
             return connection;
         }
         catch
@@ -334,6 +420,99 @@ internal sealed class PrefsDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Makes sure frames can be written, before any is: a newer layout, a view or a trigger in the way,
+    /// a log that cannot grow all refuse the trial write here, which is rolled back. A new file gets the
+    /// table and its marks in the same transaction.
+    /// </summary>
+    private static void PrepareForWriting(SqliteConnection connection)
+    {
+        var layout = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+        if (layout > LayoutVersion)
+            throw new PrefsLayoutException($"it was written by a newer version of the game: layout {layout}, this one writes layout {LayoutVersion}");
+        var setUp = layout != LayoutVersion || ProfileMark(connection) == 0 ||
+                    Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'"), System.Globalization.CultureInfo.InvariantCulture) == 0;
+        // A file already set up keeps nothing of this transaction.
+        InTransaction(connection, () =>
+        {
+            if (setUp)
+            {
+                Scalar(connection, Schema);
+                Scalar(connection, $"PRAGMA user_version={LayoutVersion}");
+                Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
+            }
+            TrialWrite(connection);
+        }, keep: setUp);
+    }
+
+    /// <summary>An insert, an update and a delete as frames make them, under a key the store never writes (odd length).</summary>
+    private static void TrialWrite(SqliteConnection connection)
+    {
+        Exec(connection, "SAVEPOINT trial");
+        var (upsert, delete) = NewCommands(connection);
+        using (upsert)
+        using (delete)
+        {
+            var key = new byte[] { 0 };
+            Upsert(upsert, key, PrefValue.OfInt(0));
+            Upsert(upsert, key, PrefValue.OfText(""));
+            delete.Parameters[0].Value = key;
+            delete.ExecuteNonQuery();
+        }
+        Exec(connection, "ROLLBACK TO trial");
+        Exec(connection, "RELEASE trial");
+    }
+
+    /// <summary>
+    /// The random mark a profile file gets when first written (its application_id), which every copy of
+    /// page 1 in its log carries too: a log with another mark came from another profile.
+    /// </summary>
+    private static long ProfileMark(SqliteConnection connection) =>
+        Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Before the first open: a log beside the file that does not fit it (from another profile, or a
+    /// backup put back beside a newer log) would be copied into the file for good. When the file alone
+    /// is whole, the log is set aside with a line and the file used alone; a damaged file is left to the
+    /// open, which sets it aside with its log.
+    /// </summary>
+    private static void SetAsideALogThatDoesNotFit(string path, Action<string> log)
+    {
+        var wal = path + "-wal";
+        if (!HasContent(path) || !HasContent(wal)) return;
+        long own;
+        try
+        {
+            using var alone = Connect(path, Access.Immutable);
+            own = ProfileMark(alone);
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+        {
+            return;
+        }
+        string? misfit;
+        try
+        {
+            using var withLog = Connect(path, Access.ReadOnly);
+            misfit = own != 0 && ProfileMark(withLog) != own ? "it belongs to another profile" : null;
+        }
+        catch (Exception ex) when (IsDamagedFile(ex))
+        {
+            misfit = "the file with it " + (ex is InvalidDataException ? "fails its integrity check" : "is damaged") + $": {Describe(ex)}";
+        }
+        catch (SqliteException)
+        {
+            return; // locked, unreadable...: the open says so
+        }
+        if (misfit == null) return;
+        var aside = AsideName(path, "set-aside", "-wal");
+        File.Move(wal, aside + "-wal");
+        if (File.Exists(path + "-shm")) File.Move(path + "-shm", aside + "-shm", overwrite: true);
+        log($"Prefs: the log {wal} does not fit {path} ({misfit}); moved it to {aside}-wal and opened the file alone, which is whole.");
+    }
+
+    private static bool HasContent(string path) => File.Exists(path) && new FileInfo(path).Length > 0;
 
     private static void Load(SqliteConnection connection, Dictionary<string, PrefValue> into, Action<string> log, string path)
     {
@@ -383,11 +562,18 @@ internal sealed class PrefsDatabase : IDisposable
         return cmd.ExecuteScalar();
     }
 
-    private static string MoveAside(string path)
+    /// <summary>A free name beside <paramref name="path"/> for files set aside now (checked with <paramref name="suffix"/>).</summary>
+    private static string AsideName(string path, string why, string suffix = "")
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        var aside = $"{path}.{why}-{stamp}";
+        for (var n = 1; File.Exists(aside + suffix); n++) aside = $"{path}.{why}-{stamp}-{n}";
+        return aside;
+    }
+
+    private static string MoveAside(string path)
+    {
+        var aside = AsideName(path, "damaged");
         File.Move(path, aside);
         // The journal files belong to the damaged file; a fresh database must not pick them up.
         foreach (var suffix in new[] { "-wal", "-shm" })
@@ -566,3 +752,6 @@ internal sealed class Checkpointer : IDisposable
         _connection.Dispose();
     }
 }
+
+/// <summary>A file this game can read but must not write (a layout of a later version).</summary>
+internal sealed class PrefsLayoutException(string message) : Exception(message);

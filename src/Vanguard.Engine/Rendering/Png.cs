@@ -19,11 +19,18 @@ public static class Png
     public static Picture? Decode(ReadOnlySpan<byte> data, string? path = null) => Decode(data, path, out _);
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, string?)"/>, saying in words why a file was refused.</summary>
-    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure)
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure) => Decode(data, path, out failure, null);
+
+    /// <summary>
+    /// As <see cref="Decode(ReadOnlySpan{byte}, string?, out string?)"/>, kept at the size that
+    /// <paramref name="size"/> gives for the picture's own width and height (never larger than it);
+    /// the picture's <see cref="Picture.SourceWidth"/> and <see cref="Picture.SourceHeight"/> tell its size in the file.
+    /// </summary>
+    public static Picture? Decode(ReadOnlySpan<byte> data, string? path, out string? failure, Func<int, int, (int Width, int Height)>? size)
     {
         try
         {
-            return DecodeCore(data, path, out failure);
+            return DecodeCore(data, path, out failure, size);
         }
         catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or OverflowException or IOException)
         {
@@ -57,7 +64,7 @@ public static class Png
     private static readonly int[] PassX = { 0, 4, 0, 2, 0, 1, 0 }, PassY = { 0, 0, 4, 0, 2, 0, 1 };
     private static readonly int[] PassDx = { 8, 8, 4, 4, 2, 2, 1 }, PassDy = { 8, 8, 8, 4, 4, 2, 2 };
 
-    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path, out string? failure)
+    private static Picture? DecodeCore(ReadOnlySpan<byte> data, string? path, out string? failure, Func<int, int, (int Width, int Height)>? size)
     {
         failure = "not a PNG";
         if (data.Length < 8 || !data[..8].SequenceEqual(Signature)) return null;
@@ -67,10 +74,19 @@ public static class Png
         using var idat = new MemoryStream();
         var pos = 8;
         var sawHeader = false;
-        while (pos + 8 <= data.Length)
+        var sawEnd = false;
+        // A signature alone, or a chunk cut off by the end of the bytes, is a file that ends early.
+        failure = "PNG data ends early";
+        while (true)
         {
+            if (pos + 8 > data.Length) return null;
             var len = BinaryPrimitives.ReadInt32BigEndian(data[pos..]);
-            if (len < 0 || pos + 12L + len > data.Length) return null;
+            if (len < 0)
+            {
+                failure = "broken PNG chunk";
+                return null;
+            }
+            if (pos + 12L + len > data.Length) return null;
             var type = data.Slice(pos + 4, 4);
             var body = data.Slice(pos + 8, len);
             pos += 12 + len;
@@ -87,7 +103,8 @@ public static class Png
             else if (type.SequenceEqual("PLTE"u8)) palette = body.ToArray();
             else if (type.SequenceEqual("tRNS"u8)) trns = body.ToArray();
             else if (type.SequenceEqual("IDAT"u8)) idat.Write(body);
-            else if (type.SequenceEqual("IEND"u8)) break;
+            else if (type.SequenceEqual("IEND"u8)) sawEnd = true;
+            if (sawEnd) break;
         }
         failure = "broken PNG header";
         if (!sawHeader || width <= 0 || height <= 0) return null;
@@ -102,79 +119,123 @@ public static class Png
         if ((colorType is 2 or 4 or 6) && bitDepth < 8) return null;
 
         var bitsPerPixel = channels * bitDepth;
-        // Inflate only what the declared size needs: a small file must not unpack into gigabytes.
-        var need = RawSize(width, height, bitsPerPixel, interlace != 0);
-        var raw = new byte[need];
-        idat.Position = 0;
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
-        {
-            var got = 0;
-            while (got < raw.Length)
-            {
-                var n = z.Read(raw, got, raw.Length - got);
-                if (n == 0) break;
-                got += n;
-            }
-            failure = "PNG data ends early";
-            if (got < raw.Length) return null;
-        }
-        failure = "broken PNG data";
-
+        var (outWidth, outHeight) = size?.Invoke(width, height) ?? (width, height);
+        outWidth = Math.Clamp(outWidth, 1, width);
+        outHeight = Math.Clamp(outHeight, 1, height);
+        var smaller = outWidth < width || outHeight < height;
         var bpp = Math.Max(1, bitsPerPixel / 8);
-        var pixels = new byte[width * height * 4];
-        var offset = 0;
+        idat.Position = 0;
+        // Rows are inflated one at a time and only as many as the declared size needs: a small
+        // file must not unpack into gigabytes, and a picture kept smaller is never whole in memory.
+        using var z = new ZLibStream(idat, CompressionMode.Decompress);
+        var rows = new RowReader(z, bitsPerPixel, bpp, RawSize(width, height, bitsPerPixel, interlace != 0));
         if (interlace == 0)
         {
-            if (!Unfilter(raw, ref offset, width, height, bitsPerPixel, bpp, (x, y) => (x, y), pixels, width, colorType, bitDepth, palette, trns)) return null;
-        }
-        else
-        {
-            for (var p = 0; p < 7; p++)
+            var shrinker = smaller ? new PictureShrinker(width, height, outWidth, outHeight) : null;
+            var target = shrinker == null ? new byte[width * height * 4] : new byte[width * 4];
+            for (var y = 0; y < height; y++)
             {
-                var (pw, ph) = PassSize(p, width, height);
-                if (pw <= 0 || ph <= 0) continue;
-                var pass = p;
-                if (!Unfilter(raw, ref offset, pw, ph, bitsPerPixel, bpp, (x, y) => (PassX[pass] + x * PassDx[pass], PassY[pass] + y * PassDy[pass]), pixels, width, colorType, bitDepth, palette, trns)) return null;
+                var row = rows.Next(width, out failure);
+                if (row == null) return null;
+                var at = shrinker == null ? y * width * 4 : 0;
+                for (var x = 0; x < width; x++) ReadPixel(row, x, colorType, bitDepth, palette, trns, target, at + x * 4);
+                shrinker?.AddRow(target);
+            }
+            failure = null;
+            return shrinker?.Finish(path, width, height) ?? new Picture(width, height, target) { Path = path };
+        }
+        var pixels = new byte[width * height * 4];
+        for (var p = 0; p < 7; p++)
+        {
+            var (pw, ph) = PassSize(p, width, height);
+            if (pw <= 0 || ph <= 0) continue;
+            rows.NewPass();
+            for (var y = 0; y < ph; y++)
+            {
+                var row = rows.Next(pw, out failure);
+                if (row == null) return null;
+                var py = PassY[p] + y * PassDy[p];
+                for (var x = 0; x < pw; x++)
+                    ReadPixel(row, x, colorType, bitDepth, palette, trns, pixels, (py * width + PassX[p] + x * PassDx[p]) * 4);
             }
         }
         failure = null;
-        return new Picture(width, height, pixels) { Path = path };
+        var picture = new Picture(width, height, pixels) { Path = path };
+        return smaller ? picture.ScaledDown(outWidth, outHeight) : picture;
     }
 
-    private static bool Unfilter(byte[] raw, ref int offset, int w, int h, int bitsPerPixel, int bpp, Func<int, int, (int, int)> place,
-        byte[] pixels, int fullWidth, int colorType, int bitDepth, byte[]? palette, byte[]? trns)
+    /// <summary>
+    /// Inflates and unfilters one row after the other; a pass of an interlaced picture starts afresh.
+    /// Inflates in blocks, never past <paramref name="total"/> bytes, the rows the declared size needs.
+    /// </summary>
+    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp, long total)
     {
-        var stride = (w * bitsPerPixel + 7) / 8;
-        var prev = new byte[stride];
-        var cur = new byte[stride];
-        for (var y = 0; y < h; y++)
+        private byte[] _prev = [];
+        private byte[] _cur = [];
+        private readonly byte[] _block = new byte[(int)Math.Min(64 * 1024, Math.Max(1, total))];
+        private int _at, _end;
+        private long _left = total;
+
+        public void NewPass() => Array.Clear(_prev);
+
+        /// <summary>Copies the next bytes of inflated data; false when the data ends first.</summary>
+        private bool Take(Span<byte> into)
         {
-            if (offset + 1 + stride > raw.Length) return false;
-            var filter = raw[offset];
-            Array.Copy(raw, offset + 1, cur, 0, stride);
-            offset += 1 + stride;
-            for (var i = 0; i < stride; i++)
+            while (into.Length > 0)
             {
-                int a = i >= bpp ? cur[i - bpp] : 0, b = prev[i], c = i >= bpp ? prev[i - bpp] : 0;
-                cur[i] = filter switch
+                if (_at == _end)
                 {
-                    0 => cur[i],
-                    1 => (byte)(cur[i] + a),
-                    2 => (byte)(cur[i] + b),
-                    3 => (byte)(cur[i] + ((a + b) >> 1)),
-                    4 => (byte)(cur[i] + Paeth(a, b, c)),
-                    _ => throw new InvalidDataException("bad filter"),
-                };
+                    if (_left <= 0) return false;
+                    var n = z.Read(_block, 0, (int)Math.Min(_block.Length, _left));
+                    if (n == 0) return false;
+                    (_at, _end) = (0, n);
+                    _left -= n;
+                }
+                var k = Math.Min(into.Length, _end - _at);
+                _block.AsSpan(_at, k).CopyTo(into);
+                _at += k;
+                into = into[k..];
             }
-            for (var x = 0; x < w; x++)
-            {
-                var (px, py) = place(x, y);
-                var o = (py * fullWidth + px) * 4;
-                ReadPixel(cur, x, colorType, bitDepth, palette, trns, pixels, o);
-            }
-            (prev, cur) = (cur, prev);
+            return true;
         }
-        return true;
+
+        /// <summary>The next row of <paramref name="w"/> pixels, unfiltered; null when the data ends or is broken.</summary>
+        public byte[]? Next(int w, out string? failure)
+        {
+            var stride = (w * bitsPerPixel + 7) / 8;
+            if (_cur.Length != stride)
+            {
+                _cur = new byte[stride];
+                _prev = new byte[stride];
+            }
+            failure = "PNG data ends early";
+            Span<byte> filterByte = stackalloc byte[1];
+            if (!Take(filterByte) || !Take(_cur)) return null;
+            var filter = filterByte[0];
+            failure = "broken PNG data";
+            if (filter > 4) return null;
+            var cur = _cur;
+            var prev = _prev;
+            switch (filter)
+            {
+                case 1:
+                    for (var i = bpp; i < stride; i++) cur[i] += cur[i - bpp];
+                    break;
+                case 2:
+                    for (var i = 0; i < stride; i++) cur[i] += prev[i];
+                    break;
+                case 3:
+                    for (var i = 0; i < stride; i++) cur[i] += (byte)(((i >= bpp ? cur[i - bpp] : 0) + prev[i]) >> 1);
+                    break;
+                case 4:
+                    for (var i = 0; i < stride; i++)
+                        cur[i] += (byte)Paeth(i >= bpp ? cur[i - bpp] : 0, prev[i], i >= bpp ? prev[i - bpp] : 0);
+                    break;
+            }
+            (_prev, _cur) = (_cur, _prev);
+            failure = null;
+            return _prev;
+        }
     }
 
     private static int Paeth(int a, int b, int c)
@@ -197,6 +258,20 @@ public static class Png
         }
     }
 
+    private static int Sample16(byte[] row, int index) => row[index * 2] << 8 | row[index * 2 + 1];
+
+    /// <summary>Whether a colour-type-2 pixel is the transparency key; a 16-bit key is matched on all 16 bits.</summary>
+    private static bool IsColourKey(byte[] row, int x, int bitDepth, byte[] trns)
+    {
+        for (var c = 0; c < 3; c++)
+        {
+            var key = trns[c * 2] << 8 | trns[c * 2 + 1];
+            var value = bitDepth == 16 ? Sample16(row, x * 3 + c) : Sample(row, x * 3 + c, bitDepth);
+            if (key != value) return false;
+        }
+        return true;
+    }
+
     private static void ReadPixel(byte[] row, int x, int colorType, int bitDepth, byte[]? palette, byte[]? trns, byte[] dst, int o)
     {
         byte Scale(int v) => bitDepth switch { 1 => (byte)(v * 255), 2 => (byte)(v * 85), 4 => (byte)(v * 17), _ => (byte)v };
@@ -207,7 +282,7 @@ public static class Png
                 var raw = Sample(row, x, bitDepth);
                 var g = Scale(raw);
                 dst[o] = dst[o + 1] = dst[o + 2] = g;
-                var transparent = trns is { Length: >= 2 } && (bitDepth == 16 ? (trns[0] << 8 | trns[1]) >> 8 == raw : (trns[0] << 8 | trns[1]) == raw);
+                var transparent = trns is { Length: >= 2 } && (trns[0] << 8 | trns[1]) == (bitDepth == 16 ? Sample16(row, x) : raw);
                 dst[o + 3] = transparent ? (byte)0 : (byte)255;
                 break;
             }
@@ -216,7 +291,7 @@ public static class Png
                 dst[o + 1] = (byte)Sample(row, x * 3 + 1, bitDepth);
                 dst[o + 2] = (byte)Sample(row, x * 3 + 2, bitDepth);
                 dst[o + 3] = 255;
-                if (trns is { Length: >= 6 } && bitDepth == 8 && trns[1] == dst[o] && trns[3] == dst[o + 1] && trns[5] == dst[o + 2]) dst[o + 3] = 0;
+                if (trns is { Length: >= 6 } && IsColourKey(row, x, bitDepth, trns)) dst[o + 3] = 0;
                 break;
             case 3:
             {

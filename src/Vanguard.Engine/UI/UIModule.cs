@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Templates;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.Tween;
 
 namespace Vanguard.Engine.UI;
@@ -21,9 +20,6 @@ internal static class UIModule
         foreach (var (key, handler) in UIShorthands.All) TemplateLoader.RegisterShorthand(key, handler);
         foreach (var (key, type) in UIShorthands.Typed) TemplateLoader.RegisterShorthand(key, type);
         AudioSystem.RegisterLoaders();
-        // Headless clicks by path land on the centre of an element's box.
-        HeadlessGame.ScreenLocators.Insert(0, static go =>
-            go.IsAlive && (go.transform as RectTransform) is not null ? UISystem.CenterOf(go) : null);
 
         // Pointer and keys reach buttons before game code runs, so handlers act in this frame.
         EngineLoop.BeforeUpdate.Add(static () => UISystem.BeginFrame(Input.State, Time.unscaledDeltaTime));

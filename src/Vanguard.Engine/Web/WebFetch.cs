@@ -33,6 +33,7 @@ public sealed class WebFetch : CustomYieldInstruction
 
     private readonly Task _task;
     private readonly bool _decodeInBackground;
+    private readonly Func<int, int, (int Width, int Height)>? _pictureSize;
     private volatile bool _done;
     private byte[]? _bytes;
     private string? _error;
@@ -77,10 +78,11 @@ public sealed class WebFetch : CustomYieldInstruction
 
     public override bool keepWaiting => !_done;
 
-    private WebFetch(string url, TimeSpan timeout, long maxBytes, bool picture)
+    private WebFetch(string url, TimeSpan timeout, long maxBytes, bool picture, Func<int, int, (int, int)>? pictureSize = null)
     {
         this.url = url;
         _decodeInBackground = picture;
+        _pictureSize = pictureSize;
         if (!IsWebAddress(url, out var uri))
         {
             Finish(null, "not a web address");
@@ -103,21 +105,55 @@ public sealed class WebFetch : CustomYieldInstruction
 
     public static WebFetch GetPicture(string url, TimeSpan timeout, long maxBytes = DefaultMaxPictureBytes) => new(url, timeout, maxBytes, true);
 
+    /// <summary>As <see cref="GetPicture(string, long)"/>, decoded no larger than <paramref name="size"/> gives for the picture's own size.</summary>
+    public static WebFetch GetPicture(string url, Func<int, int, (int Width, int Height)> size, long maxBytes = DefaultMaxPictureBytes) =>
+        new(url, DefaultTimeout, maxBytes, true, size);
+
     /// <summary>Blocks the calling thread until the request has ended.</summary>
     public WebFetch Wait()
     {
-        try { _task.Wait(); }
-        catch (AggregateException) { }
+        // The request ends every failure in its own error text, so the task itself never faults.
+        _task.Wait();
         return this;
     }
 
-    /// <summary>A text cut for the console: at most <paramref name="max"/> characters, then how long it was.</summary>
+    /// <summary>
+    /// A text cut for the console: at most <paramref name="max"/> characters, then how long it was.
+    /// Server text passes through here, so its control characters are escaped: a terminal sequence
+    /// must not act and a line break must not forge another line.
+    /// </summary>
     public static string Shorten(string? text, int max = 200)
     {
         if (text == null) return "(nothing)";
-        if (text.Length <= max) return text;
-        return text[..max] + "… (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
+        if (text.Length <= max) return Escape(text);
+        return Escape(text[..max]) + "… (" + text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
     }
+
+    /// <summary>
+    /// The text with every control character (C0, DEL, C1), line or paragraph separator and
+    /// direction override written as an escape (\r, \n, \t, \xNN, \uNNNN); other text is kept.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        var i = 0;
+        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        if (i == text.Length) return text;
+        var sb = new StringBuilder(text.Length + 16).Append(text, 0, i);
+        for (; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (!NeedsEscape(c)) sb.Append(c);
+            else if (c == '\r') sb.Append("\\r");
+            else if (c == '\n') sb.Append("\\n");
+            else if (c == '\t') sb.Append("\\t");
+            else if (c <= 0xFF) sb.Append("\\x").Append(((int)c).ToString("x2", System.Globalization.CultureInfo.InvariantCulture));
+            else sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return sb.ToString();
+    }
+
+    private static bool NeedsEscape(char c) =>
+        char.IsControl(c) || c is '\u2028' or '\u2029' || c is >= '\u202a' and <= '\u202e' || c is >= '\u2066' and <= '\u2069';
 
     private static bool IsWebAddress(string? address, out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && IsWebScheme(uri);
@@ -146,7 +182,7 @@ public sealed class WebFetch : CustomYieldInstruction
                 }
                 if (_decodeInBackground)
                 {
-                    _picture = Png.Decode(body.bytes!, null, out var refused);
+                    _picture = Png.Decode(body.bytes!, null, out var refused, _pictureSize);
                     _pictureDecoded = true;
                     if (_picture == null)
                     {
@@ -208,7 +244,8 @@ public sealed class WebFetch : CustomYieldInstruction
     private void Finish(byte[]? body, string? failure)
     {
         _bytes = body;
-        _error = failure;
+        // A failure may quote the server (a reason phrase, a header, an address): one plain line.
+        _error = failure == null ? null : Escape(failure);
         _done = true;
     }
 

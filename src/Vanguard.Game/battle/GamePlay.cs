@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Tween;
 using Vanguard.Game.data;
+using Vanguard.Game.online;
 
 namespace Vanguard.Game.battle;
 
@@ -83,7 +83,7 @@ public class GamePlay : Behaviour
     {
         while (true)
         {
-            var ads = AppPlatform.VideoAds;
+            var ads = VideoAds.Service;
             if (ads.IsReady())
             {
                 ads.Show();

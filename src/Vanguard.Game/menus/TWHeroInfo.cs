@@ -4,7 +4,7 @@ using Vanguard.Game.ui;
 namespace Vanguard.Game.menus;
 
 /// <summary>The older hero-information window; it shows what its template shows.</summary>
-public class TWHeroInfo : TWBoard
+public class TWHeroInfo : TWBoard, IHeroInfoWindow
 {
     public int ID;
     public Image? IMAGE_ICON;

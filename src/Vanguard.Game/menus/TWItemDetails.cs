@@ -7,7 +7,7 @@ using Vanguard.Game.ui;
 namespace Vanguard.Game.menus;
 
 /// <summary>An item a hero wears, with the button that takes it off into the bag.</summary>
-public class TWItemDetails : TWBoard
+public class TWItemDetails : TWBoard, IItemDetailsWindow
 {
     public Image? ICON;
     public Text? TEXT_NAME;

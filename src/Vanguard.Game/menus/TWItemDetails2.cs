@@ -7,7 +7,7 @@ using Vanguard.Game.ui;
 namespace Vanguard.Game.menus;
 
 /// <summary>A stack of the bag, with a chooser of how many to sell.</summary>
-public class TWItemDetails2 : TWBoard
+public class TWItemDetails2 : TWBoard, IItemCountWindow
 {
     public const string CannotUse = "Can not use this item";
 

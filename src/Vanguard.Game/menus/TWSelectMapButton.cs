@@ -10,7 +10,8 @@ public class TWSelectMapButton : Behaviour
     public int ID_MISSION;
     public bool is_lock = true;
 
-    // The choice itself comes through the pager's tap.
+    // The button's own tap only marks itself with a "1" on the console, as the design keeps it;
+    // the choice itself comes through the pager's tap.
     public void OnClick() => Debug.Log(1);
 
     public void setarrowhere() => SelectMarkers.Set(ref is_lock, g_arrow, g_not, SelectMarkers.State.Frontier);

@@ -14,7 +14,7 @@ namespace Vanguard.Game.menus;
 /// The draw window: rolls one item per slot the moment it is filled, puts them all into the bag at
 /// once, then reveals the slots one after another. It can draw again at the same price.
 /// </summary>
-public class TWStandard : TWBoard
+public class TWStandard : TWBoard, IChestDrawWindow
 {
     public const float RevealStep = 0.5f;
     public const float RevealTime = 0.4f;

@@ -13,7 +13,7 @@ namespace Vanguard.Game.menus;
 /// The win window: pays the mission reward, advances the frontier on a first clear (with a bonus),
 /// lists the run's loot and banks the coins picked up. Offers menu, replay and next mission.
 /// </summary>
-public class TWWinSimple : TWBoard
+public class TWWinSimple : TWBoard, IWinWindow
 {
     public Text? TEXT_GEM;
     public Text? TEXT_EXP;

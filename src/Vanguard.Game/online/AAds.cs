@@ -59,10 +59,11 @@ public class AAds
         }
     }
 
+    /// <summary>Downloads the picture and keeps it at the size the banner draws it at.</summary>
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = AdPictureCache.Download(imageUrl);
+        var request = AdPictureCache.Download(imageUrl, AdPictureCache.FitOf(SPRITE));
         yield return request;
         if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
         var sprite = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;

@@ -5,6 +5,7 @@ using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.UI;
 using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
@@ -12,8 +13,9 @@ namespace Vanguard.Game.online;
 /// <summary>
 /// House-ad pictures kept on the device: one PNG per ad name in the data folder's "ads" folder,
 /// with the picture's size stored under the name followed by "x" and "y". Reading, decoding and
-/// encoding the files happen off the frame thread; recently used pictures stay decoded in memory
-/// within a fixed budget, so reopening a window does not decode them again.
+/// writing the files happen off the frame thread. A picture is decoded no larger than the widget
+/// that shows it is on screen (the file keeps it whole); recently used pictures stay decoded in
+/// memory within a fixed budget, so reopening a window does not decode them again.
 /// </summary>
 internal static class AdPictureCache
 {
@@ -24,16 +26,24 @@ internal static class AdPictureCache
     /// <summary>Pixel bytes of decoded pictures kept in memory (four pictures of the largest size).</summary>
     public const long MemoryBudget = 4L * Png.MaxSide * Png.MaxSide * 4;
 
+    /// <summary>
+    /// The screen pixels a picture widget covers, and whether it keeps the picture's shape there. A
+    /// picture is kept no larger than this: drawing it larger would only spend memory.
+    /// </summary>
+    public readonly record struct Fit(float Width, float Height, bool KeepAspect);
+
     // Keyed by the full file path, so that another data folder never sees these pictures.
     private static readonly Dictionary<string, Picture> Decoded = new();
     private static readonly LinkedList<string> RecentlyUsed = new();
     private static long _decodedBytes;
 
-    // One download per distinct address while it runs.
-    private static readonly Dictionary<string, WebFetch> Downloads = new();
+    // The download running for an address. Held weakly: whoever waits for it keeps it, and a
+    // finished download nobody waits for any more is not kept here with its picture.
+    private static readonly Dictionary<string, WeakReference<WebFetch>> Downloads = new();
 
     private static readonly object WritesLock = new();
     private static Task _writes = Task.CompletedTask;
+    private static readonly HashSet<string> PendingWrites = new();
 
     /// <summary>The ad's text without surrounding white space: two ads that differ only there share a picture.</summary>
     public static string Name(string? text) => (text ?? "").Trim().Trim(' ');
@@ -69,29 +79,62 @@ internal static class AdPictureCache
     public static bool Exists(string name)
     {
         var path = FilePath(name);
+        lock (WritesLock)
+            if (PendingWrites.Contains(path)) return true;
         return Decoded.ContainsKey(path) || File.Exists(path);
     }
 
-    /// <summary>The running download of an address, or a new one; a finished one is never handed out again.</summary>
-    public static WebFetch Download(string url)
+    /// <summary>
+    /// The running download of an address, or a new one decoded no larger than <paramref name="fit"/>
+    /// needs; a finished one is never handed out again.
+    /// </summary>
+    public static WebFetch Download(string url, Fit? fit = null)
     {
-        if (Downloads.TryGetValue(url, out var running) && !running.isDone) return running;
-        var fetch = WebFetch.GetPicture(url);
-        Downloads[url] = fetch;
-        // Forget finished downloads, so the table holds only what is still running.
-        foreach (var done in Downloads.Where(d => d.Value.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
+        if (Downloads.TryGetValue(url, out var known) && known.TryGetTarget(out var running) && !running.isDone) return running;
+        var fetch = WebFetch.GetPicture(url, (w, h) => Scaled(w, h, ScaleFor(w, h, fit)));
+        Downloads[url] = new WeakReference<WebFetch>(fetch);
+        // Forget finished and dropped downloads, so the table holds only what still runs.
+        foreach (var done in Downloads.Where(d => !d.Value.TryGetTarget(out var f) || f.isDone).Select(d => d.Key).ToList()) Downloads.Remove(done);
         return fetch;
     }
 
-    /// <summary>A sprite of a downloaded picture at one pixel per unit, or null when the answer is no picture.</summary>
+    /// <summary>
+    /// A sprite of a downloaded picture at one pixel per unit of its file (a picture kept smaller
+    /// has fewer pixels per unit), or null when the answer is no picture.
+    /// </summary>
     public static Sprite? FromDownload(Picture? picture) =>
-        picture == null ? null : new Sprite(picture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), 1f);
+        picture == null ? null : new Sprite(picture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), picture.Width / (float)picture.SourceWidth);
+
+    /// <summary>The screen pixels a picture widget covers now; null without a widget.</summary>
+    public static Fit? FitOf(Image? widget)
+    {
+        if (!widget || widget!.rectTransform is not { } rt) return null;
+        var canvas = rt.canvas ?? widget.GetComponentInParent<Canvas>(true);
+        var k = canvas?.ScaleFactor(new Vector2(Screen.width, Screen.height)) ?? 1f;
+        return new Fit(rt.size.X * k, rt.size.Y * k, widget.preserveAspect);
+    }
+
+    /// <summary>
+    /// How much smaller than its file a picture whose shown part is <paramref name="width"/> by
+    /// <paramref name="height"/> may be kept: the smallest scale that still gives every screen pixel
+    /// of the widget a pixel of its own; 1 (whole) without a widget, and never larger than whole.
+    /// </summary>
+    internal static float ScaleFor(float width, float height, Fit? fit)
+    {
+        if (fit is not { } f || width <= 0 || height <= 0 || f.Width <= 0 || f.Height <= 0) return 1;
+        float sx = f.Width / width, sy = f.Height / height;
+        return Math.Min(1, f.KeepAspect ? Math.Min(sx, sy) : Math.Max(sx, sy));
+    }
+
+    private static (int, int) Scaled(int width, int height, float scale) =>
+        scale >= 1 ? (width, height) : ((int)Math.Ceiling(width * scale - 0.001), (int)Math.Ceiling(height * scale - 0.001));
 
     /// <summary>
     /// Writes the picture and its size; console 4 when there is none, 3 when it is written. The PNG is
-    /// encoded and written in the background, into a temporary file that replaces the old one whole.
+    /// written in the background, into a temporary file that replaces the old one whole: a download
+    /// gives the PNG it came as, which is kept as it is; otherwise the picture is encoded.
     /// </summary>
-    public static void Save(string name, Sprite? sprite)
+    public static void Save(string name, Sprite? sprite, byte[]? png = null)
     {
         if (sprite == null)
         {
@@ -102,10 +145,14 @@ internal static class AdPictureCache
         var path = FilePath(name);
         var picture = sprite.texture;
         Remember(path, picture);
-        Prefs.SetInt(name + "x", (int)sprite.size.X);
-        Prefs.SetInt(name + "y", (int)sprite.size.Y);
+        // A picture kept smaller has a fractional number of pixels per unit; its size in units is whole.
+        Prefs.SetInt(name + "x", (int)(sprite.size.X + 0.001f));
+        Prefs.SetInt(name + "y", (int)(sprite.size.Y + 0.001f));
         lock (WritesLock)
-            _writes = _writes.ContinueWith(_ => Write(path, picture), TaskScheduler.Default);
+        {
+            PendingWrites.Add(path);
+            _writes = _writes.ContinueWith(_ => Write(path, png ?? Png.Encode(picture)), TaskScheduler.Default);
+        }
     }
 
     /// <summary>Waits until every picture handed to <see cref="Save"/> is on the device.</summary>
@@ -116,24 +163,44 @@ internal static class AdPictureCache
         writes.Wait();
     }
 
-    private static void Write(string path, Picture picture)
+    private static void Write(string path, byte[] png)
     {
         var temp = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, Png.Encode(picture));
+            File.WriteAllBytes(temp, png);
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.Log("ad picture not cached: " + path + ": " + e.Message);
-            try { File.Delete(temp); } catch (Exception) { }
+            try { File.Delete(temp); }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                Debug.Log("ad picture: part file left behind: " + temp + ": " + gone.Message);
+            }
+        }
+        finally
+        {
+            lock (WritesLock) PendingWrites.Remove(path);
         }
     }
 
+    /// <summary>Waits for a picture handed to <see cref="Save"/> to be on the device before it is read.</summary>
+    private static void WaitForWrite(string path)
+    {
+        Task writes;
+        lock (WritesLock)
+        {
+            if (!PendingWrites.Contains(path)) return;
+            writes = _writes;
+        }
+        writes.Wait();
+    }
+
     /// <summary>
-    /// The cached picture cut to its stored size, decoded on the calling thread (the game uses
+    /// The cached picture cut to its stored size, decoded whole on the calling thread (the game uses
     /// <see cref="LoadInBackground"/>); null when there is no file, it is no PNG, or it is too small.
     /// </summary>
     public static Sprite? Load(string name, out bool fileExists)
@@ -145,9 +212,10 @@ internal static class AdPictureCache
             Remember(path, known);
             return Cut(name, path, known);
         }
+        WaitForWrite(path);
         fileExists = File.Exists(path);
         if (!fileExists) return null;
-        var (picture, failure) = ReadFile(path);
+        var (picture, failure) = ReadFile(path, null);
         if (picture == null)
         {
             Debug.Log(failure);
@@ -158,14 +226,22 @@ internal static class AdPictureCache
     }
 
     /// <summary>
-    /// Reads and decodes the cached picture off the frame thread; yield the result, then call
-    /// <see cref="PictureLoad.Sprite"/> on the main thread. A picture decoded lately is there at once.
+    /// Reads and decodes the cached picture off the frame thread, no larger than <paramref name="fit"/>
+    /// needs; yield the result, then call <see cref="PictureLoad.Sprite"/> on the main thread. A
+    /// picture decoded lately at that size or larger is there at once.
     /// </summary>
-    public static PictureLoad LoadInBackground(string name)
+    public static PictureLoad LoadInBackground(string name, Fit? fit = null)
     {
         var path = FilePath(name);
-        if (Decoded.TryGetValue(path, out var known)) return new PictureLoad(name, path, Task.FromResult<(Picture?, string?)>((known, null)));
-        return new PictureLoad(name, path, Task.Run(() => ReadFile(path)));
+        var (width, height) = StoredSize(name);
+        var scale = ScaleFor(width, height, fit);
+        if (Decoded.TryGetValue(path, out var known) && known.Width >= known.SourceWidth * scale * 0.999f && known.Height >= known.SourceHeight * scale * 0.999f)
+            return new PictureLoad(name, path, Task.FromResult<(Picture?, string?)>((known, null)));
+        return new PictureLoad(name, path, Task.Run(() =>
+        {
+            WaitForWrite(path);
+            return ReadFile(path, (w, h) => Scaled(w, h, scale));
+        }));
     }
 
     /// <summary>A cached picture being read in the background.</summary>
@@ -200,14 +276,14 @@ internal static class AdPictureCache
     }
 
     /// <summary>Reads and decodes a cache file on any thread; the failure is a console line for the main thread.</summary>
-    private static (Picture? picture, string? failure) ReadFile(string path)
+    private static (Picture? picture, string? failure) ReadFile(string path, Func<int, int, (int, int)>? size)
     {
         byte[] bytes;
         try
         {
             var info = new FileInfo(path);
             if (!info.Exists) return (null, "ad picture missing: " + path);
-            // The cache holds what this game encoded; a file beyond any picture it writes is not read.
+            // The cache holds what this game wrote; a file beyond any picture it keeps is not read.
             if (info.Length > MaxFileBytes) return (null, $"ad picture not used: {path}: file too large ({info.Length} bytes)");
             bytes = File.ReadAllBytes(path);
         }
@@ -215,25 +291,33 @@ internal static class AdPictureCache
         {
             return (null, "ad picture not read: " + path + ": " + e.Message);
         }
-        var picture = Png.Decode(bytes, path, out var failure);
+        var picture = Png.Decode(bytes, path, out var failure, size);
         return picture == null ? (null, "ad picture not used: " + path + ": " + failure) : (picture, null);
     }
 
     /// <summary>The largest cache file read: a picture of the largest size, stored without compression.</summary>
     private const long MaxFileBytes = (long)Png.MaxSide * (1 + Png.MaxSide * 4) + 64 * 1024;
 
-    /// <summary>The rectangle of the stored size (300 by 60 when it is missing), at the usual 100 pixels per unit.</summary>
+    private static (int width, int height) StoredSize(string name) =>
+        (Prefs.GetInt(name + "x", DefaultWidth), Prefs.GetInt(name + "y", DefaultHeight));
+
+    /// <summary>
+    /// The rectangle of the stored size (300 by 60 when it is missing), at the usual 100 pixels per
+    /// unit of the file's picture; a picture kept smaller has its rectangle and pixels per unit
+    /// scaled alike, so it covers the same part and the same size.
+    /// </summary>
     private static Sprite? Cut(string name, string path, Picture picture)
     {
-        var width = Prefs.GetInt(name + "x", DefaultWidth);
-        var height = Prefs.GetInt(name + "y", DefaultHeight);
-        if (width <= 0 || height <= 0 || width > picture.Width || height > picture.Height)
+        var (width, height) = StoredSize(name);
+        if (width <= 0 || height <= 0 || width > picture.SourceWidth || height > picture.SourceHeight)
         {
             Debug.Log($"ad picture {path} is smaller than its stored size");
             return null;
         }
+        float sx = picture.Width / (float)picture.SourceWidth, sy = picture.Height / (float)picture.SourceHeight;
         // The rectangle starts at the picture's lower-left corner; picture rows run top to bottom.
-        return new Sprite(picture, new RectF(0, picture.Height - height, width, height), new Vector2(0.5f, 0.5f));
+        var rect = new RectF(0, picture.Height - height * sy, width * sx, height * sy);
+        return new Sprite(picture, rect, new Vector2(0.5f, 0.5f), 100f * sx);
     }
 
     /// <summary>Keeps a decoded picture in memory, dropping the least recently used beyond the budget.</summary>

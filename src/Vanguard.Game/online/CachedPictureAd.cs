@@ -43,7 +43,7 @@ public abstract class CachedPictureAd
             LoadImageFromDevice();
             return;
         }
-        var load = AdPictureCache.LoadInBackground(name);
+        var load = AdPictureCache.LoadInBackground(name, Fit);
         if (!load.keepWaiting)
         {
             SPRITE = load.Sprite() ?? SPRITE;
@@ -53,6 +53,9 @@ public abstract class CachedPictureAd
     }
 
     private string getname() => AdPictureCache.Name(TEXT);
+
+    /// <summary>Where the loader draws this ad's picture, so that it is kept no larger than that.</summary>
+    private AdPictureCache.Fit? Fit => M is IShowsAdPictures shows && M ? shows.PictureFit : null;
 
     /// <summary>Loads the cached picture into <see cref="SPRITE"/> on the calling thread; false when there is none.</summary>
     public bool LoadImageFromDevice()
@@ -71,10 +74,14 @@ public abstract class CachedPictureAd
         SPRITE = load.Sprite() ?? SPRITE;
     }
 
+    /// <summary>
+    /// Downloads the picture, decoded no larger than it is drawn at, and writes it to the device
+    /// as it came (whole).
+    /// </summary>
     private IEnumerator LoadImage(string imageUrl)
     {
         Debug.Log(123);
-        var request = AdPictureCache.Download(imageUrl);
+        var request = AdPictureCache.Download(imageUrl, Fit);
         yield return request;
         if (request.error != null)
         {
@@ -84,6 +91,6 @@ public abstract class CachedPictureAd
         var sprite = AdPictureCache.FromDownload(request.picture);
         if (sprite == null) yield break;
         SPRITE = sprite;
-        SaveImageToDevice();
+        AdPictureCache.Save(getname(), SPRITE, request.bytes);
     }
 }

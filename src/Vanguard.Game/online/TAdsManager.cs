@@ -1,7 +1,4 @@
-using System.Collections;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
-using Vanguard.Game.profile;
 
 namespace Vanguard.Game.online;
 
@@ -9,63 +6,38 @@ namespace Vanguard.Game.online;
 /// The loader behind the more-games window: keeps its own ad list and asks the open window to
 /// rebuild its rows. Attached by the window when it starts; it ends with the window.
 /// </summary>
-public class TAdsManager : Behaviour
+public class TAdsManager : HouseAdLoader<AAdsLabelItem>, IShowsAdPictures
 {
-    public delegate void hamyes();
-    public delegate void hamno();
-
-    public string LINK = OnlineSettings.Site;
-    public string TEXT = OnlineSettings.SiteName;
-    public static string SUPER_LINK = OnlineSettings.AdServer;
-    public bool IS_IMAGE_ADS;
     public List<AAdsLabelItem>? LIST_ADS;
-    public int CURENT_ADS;
-    public ADS_TYPE TYPE;
-    public SuperString? SAVED_CONTENT;
-    public SuperInt? LOAD_COUNT;
     public static TAdsManager? I;
-    public static hamyes? onhamyes;
-    public static hamno? onhamno;
-    public static string? STR_LOAD;
+
+    protected override List<AAdsLabelItem>? Ads
+    {
+        get => LIST_ADS;
+        set => LIST_ADS = value;
+    }
 
     public override void Awake()
     {
         I = this;
+        // The console marks every loader the more-games window attaches; tests count these lines.
         Debug.Log(111);
     }
 
-    public override void Start()
+    public override void OnDestroy()
     {
-        if (HouseAdLoader.StartWantsRequest(out SAVED_CONTENT, out LOAD_COUNT)) GetADS();
-        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), false);
+        base.OnDestroy();
+        // A closed window's loader, its list and its pictures are not kept for the next opening.
+        if (ReferenceEquals(I, this)) I = null;
     }
 
-    public void GetADS()
-    {
-        IS_IMAGE_ADS = false;
-        var url = HouseAdText.RequestUrl(SUPER_LINK, TYPE);
-        if (LIST_ADS != null)
-        {
-            ShowAds(0);
-            return;
-        }
-        GetHTML(url, OnLoadDone, this);
-    }
+    protected override AAdsLabelItem Create(string text, string link, string picture) => new(text, link, picture, this);
 
-    private void OnLoadDone()
-    {
-        var body = HouseAdLoader.AcceptAnswer(STR_LOAD, SAVED_CONTENT, LOAD_COUNT);
-        if (body != null) ParseCONTENT(body, false);
-        else ParseCONTENT(HouseAdLoader.StoredContent(SAVED_CONTENT), false);
-    }
+    protected override void Added(AAdsLabelItem ad) => ad.LoadImage();
 
-    public void ParseCONTENT(string STR, bool is_saved)
-    {
-        HouseAdLoader.Parse(STR, STR_LOAD, list => LIST_ADS = list,
-            (text, link, picture) => new AAdsLabelItem(text, link, picture, this),
-            ad => ad.LoadImage(),
-            _ => ShowAds(0));
-    }
+    protected override void Show(List<AAdsLabelItem> list, bool is_saved) => ShowAds(0);
+
+    protected override void Reuse() => ShowAds(0);
 
     /// <summary>Asks the open more-games window, if any, to rebuild its rows from this list.</summary>
     public void ShowAds(int r)
@@ -74,23 +46,14 @@ public class TAdsManager : Behaviour
         window?.UpdateAds();
     }
 
-    public static void GetHTML(string uri, hamyes? callback, Behaviour mono)
+    /// <summary>The window's pictures are drawn in the picture widget of its row template.</summary>
+    AdPictureCache.Fit? IShowsAdPictures.PictureFit
     {
-        onhamyes = yes;
-        onhamyes += callback;
-        onhamno = no;
-        mono.StartCoroutine(MyLoadPage_1(uri, onhamyes));
-    }
-
-    private static IEnumerator MyLoadPage_1(string url, hamyes? callback) =>
-        HouseAdLoader.FetchPage(url, text =>
+        get
         {
-            STR_LOAD = text;
-            callback?.Invoke();
-        });
-
-    private static void yes() { }
-    private static void no() { }
-
-    public void OnClick() => AppPlatform.OpenURL(LINK);
+            var window = GetComponent<TWTAds>() ?? FindObjectOfType<TWTAds>();
+            var row = window && window!.DEMO ? window.DEMO!.GetComponent<TWTAdsItem>() : null;
+            return row ? AdPictureCache.FitOf(row!.SPRITE) : null;
+        }
+    }
 }

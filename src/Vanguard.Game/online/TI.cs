@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
@@ -19,15 +20,48 @@ public static class TI
     public const string SHOP_MESSAGE = "Sorry, the shop is not available on this version!";
     public const string NO_FREE_GEM_MESSAGE = "No available free gem now, please try later";
 
+    public const string LINK_MESSAGE = "Sorry, this link is not available on this version!";
+    public const string OPENER_MESSAGE = "Sorry, the link could not be opened, please try later";
+    public const string NO_VIDEO_MESSAGE = "No available video now, please try later";
+    public const string PAID_MESSAGE = "you just got {0} GEM";
+
+    /// <summary>Where a short message shows (world units from the screen's centre) and for how long.</summary>
+    private static readonly Vector3 ToastAt = new(0, -3f, 0);
+    private const float ToastSeconds = 2.5f;
+
+    /// <summary>World units between two toasts shown at once: the toast's height and a gap.</summary>
+    private const float ToastStep = 0.85f;
+
     public static void TryTobuyGem() => TW.I?.AddWarning("", SHOP_MESSAGE, null);
 
     public static void ClickRate() => Open(OnlineSettings.Site + "/php/click.php?id=" + OnlineSettings.RatePage);
 
-    /// <summary>Opens the social page in the social app and then in the browser.</summary>
+    /// <summary>Opens the social page in the social app and then in the browser; the player hears of it only when neither opened.</summary>
     public static void ClickFace()
     {
-        Open(OnlineSettings.SocialAppLink);
-        Open(OnlineSettings.SocialWebLink);
+        var app = AppPlatform.OpenURL(OnlineSettings.SocialAppLink);
+        var web = AppPlatform.OpenURL(OnlineSettings.SocialWebLink);
+        if (!app && !web) TellNotOpened(OnlineSettings.SocialWebLink);
+    }
+
+    /// <summary>
+    /// Opens a link for a button; when it cannot be opened here (no address set, or the browser
+    /// refused it) the player is told so on screen. The console has said why already.
+    /// </summary>
+    public static bool OpenLink(string? url)
+    {
+        if (AppPlatform.OpenURL(url)) return true;
+        TellNotOpened(url);
+        return false;
+    }
+
+    private static void TellNotOpened(string? url) => Tell(AppPlatform.IsOpenableUrl(url) ? OPENER_MESSAGE : LINK_MESSAGE);
+
+    /// <summary>A short message on top of everything, gone after a moment; one still showing keeps its place below it.</summary>
+    public static void Tell(string text)
+    {
+        var showing = Object.FindObjectsOfType<Toast_Simple>().Length;
+        TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
     }
 
     public static void ClickTarnix(Behaviour? m) => Open(OnlineSettings.Site + "/view.php?id=" + OnlineSettings.PortalPage);
@@ -51,6 +85,10 @@ public static class TI
     public static void TryToShowVideoAds()
     {
         if (tadcolony.I) tadcolony.I!.OnClick();
+        // The bridge asks no network for a video; unless the platform has one ready, none will come.
+        if (VideoAds.Service.IsReady()) return;
+        Debug.Log("video not shown: no video network is ready");
+        Tell(NO_VIDEO_MESSAGE);
     }
 
     private static void UpdateVersion() => ClickRate();
@@ -65,7 +103,7 @@ public static class TI
     {
         if (!string.IsNullOrEmpty(TH.STR)) Open(TH.STR);
         else ClickFace();
-        Debug.Log("linkn tarnax=" + TH.STR);
+        Debug.Log("linkn tarnax=" + Vanguard.Engine.Web.WebFetch.Escape(TH.STR ?? ""));
     }
 
     public static void ClickExit()
@@ -97,5 +135,5 @@ public static class TI
 
     public static void Update() { }
 
-    private static void Open(string url) => AppPlatform.OpenURL(url);
+    private static void Open(string url) => OpenLink(url);
 }

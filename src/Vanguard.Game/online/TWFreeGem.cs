@@ -34,9 +34,11 @@ public class TWFreeGem : TWBoard
         {
             DoEvent(index);
             CLICKED.SetAndSave(index, 1);
-            PlayerInfo.GEM.PlusAndSave(Amount(index));
-            // The gem count on screen follows at once, not after a restart.
+            var gems = Amount(index);
+            PlayerInfo.GEM.PlusAndSave(gems);
+            // The gem count on screen follows at once, not after a restart; it lies under this board, so say what was paid.
             UserInfo.OnUpdateGemCoinInfo?.Invoke();
+            if (gems > 0) TI.Tell(string.Format(CultureInfo.InvariantCulture, TI.PAID_MESSAGE, gems));
         }
         else
         {

@@ -15,7 +15,7 @@ namespace Vanguard.Game.online;
 /// The web leaderboard: sends the player's name and scores once per opening and shows, per score
 /// type, the server's top 13 and the player's own rank.
 /// </summary>
-public class TWLeaderBoard : TWBoard
+public class TWLeaderBoard : TWBoard, ILeaderBoardWindow
 {
     public static string MEGA_LINK = OnlineSettings.LeaderboardServer;
     public int GR = OnlineSettings.LeaderboardGame;

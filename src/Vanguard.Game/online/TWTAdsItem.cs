@@ -1,5 +1,4 @@
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
 
@@ -44,5 +43,5 @@ public class TWTAdsItem : Behaviour
         if (PLACEHOLDER) PLACEHOLDER!.SetActive(sprite == null);
     }
 
-    public void OnClick() => AppPlatform.OpenURL(LINK);
+    public void OnClick() => TI.OpenLink(LINK);
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
@@ -107,49 +106,26 @@ public class TW : Behaviour
     }
 
     /// <summary>
-    /// Calls a window's set-up by name, for windows whose classes live in other folders. The first
-    /// behaviour with a public method of that name and parameter count takes it.
+    /// Runs a window's set-up on its component of that kind. A window without one, or a set-up that
+    /// throws, is a console line and leaves the window open as placed.
     /// </summary>
-    private static void CallSetUp(GameObject? g, string method, params object?[] args)
+    private static void SetUp<T>(GameObject? g, string missing, Action<T> setUp) where T : class
     {
         if (g is null) return;
-        foreach (var b in g.GetComponents<Behaviour>())
+        var window = g.GetComponent<T>();
+        if (window is null)
         {
-            var m = b.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
-                .FirstOrDefault(x => x.Name == method && x.GetParameters().Length == args.Length);
-            if (m is null) continue;
-            try
-            {
-                m.Invoke(b, args);
-            }
-            catch (TargetInvocationException e)
-            {
-                Debug.LogException(e.InnerException ?? e);
-            }
+            Debug.LogError($"{g.name}: no component {missing}");
             return;
         }
-        Debug.LogError($"{g.name}: no component handles {method}");
-    }
-
-    /// <summary>Sets a public field or property of a window's component by name (windows of other folders).</summary>
-    private static void SetField(GameObject? g, string field, object? value)
-    {
-        if (g is null) return;
-        foreach (var b in g.GetComponents<Behaviour>())
+        try
         {
-            var type = b.GetType();
-            if (type.GetField(field, BindingFlags.Public | BindingFlags.Instance) is { } f)
-            {
-                f.SetValue(b, value);
-                return;
-            }
-            if (type.GetProperty(field, BindingFlags.Public | BindingFlags.Instance) is { CanWrite: true } p)
-            {
-                p.SetValue(b, value);
-                return;
-            }
+            setUp(window);
         }
-        Debug.LogError($"{g.name}: no component has the field {field}");
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
 
     private static TWBoard? BoardOf(GameObject? g) => g?.GetComponent<TWBoard>();
@@ -260,26 +236,26 @@ public class TW : Behaviour
     public TWBoard? AddLeaderBoad(int num_of_type)
     {
         var g = Place("LeaderBoard");
-        CallSetUp(g, "StartLeaderBoard", num_of_type);
+        SetUp<ILeaderBoardWindow>(g, "handles StartLeaderBoard", w => w.StartLeaderBoard(num_of_type));
         return BoardOf(g);
     }
 
     public TWBoard? AddTWHeroInfo(int id)
     {
         var g = Place("TWHeroInfo");
-        SetField(g, "ID", id);
+        SetUp<IHeroInfoWindow>(g, "has the field ID", w => w.Init(id));
         return BoardOf(g);
     }
 
     public void AddTWEquip() => Place("TWHeroEquip");
 
     public void AddTWItemDetails(SaveHero SAVEHERO, SaveItem SAVEITEM) =>
-        CallSetUp(Place("TWItemDetails"), "Init", SAVEHERO, SAVEITEM);
+        SetUp<IItemDetailsWindow>(Place("TWItemDetails"), "handles Init", w => w.Init(SAVEHERO, SAVEITEM));
 
     public TWBoard? AddTWItemDetails2(SaveItem SAVEITEM, int number)
     {
         var g = Place("TWItemDetails2");
-        CallSetUp(g, "Init", SAVEITEM, number);
+        SetUp<IItemCountWindow>(g, "handles Init", w => w.Init(SAVEITEM, number));
         return BoardOf(g);
     }
 
@@ -306,7 +282,7 @@ public class TW : Behaviour
     public void AddTWDeluxe10(qd_chest QD_CHEST) => AddChestDraw("TWDeluxe10", QD_CHEST);
 
     /// <summary>Places the draw window of that name and draws from the chest in it.</summary>
-    public void AddChestDraw(string window, qd_chest QD_CHEST) => CallSetUp(Place(window), "DoRandom", QD_CHEST);
+    public void AddChestDraw(string window, qd_chest QD_CHEST) => SetUp<IChestDrawWindow>(Place(window), "handles DoRandom", w => w.DoRandom(QD_CHEST));
 
     public void AddTWTreasure() => Place("TWTreasure");
 
@@ -314,7 +290,7 @@ public class TW : Behaviour
 
     public void AddTWNoMoney() => Place("TWNoMoney");
 
-    public void AddTWWin_simple() => CallSetUp(Place("TWWinSimple"), "Init");
+    public void AddTWWin_simple() => SetUp<IWinWindow>(Place("TWWinSimple"), "handles Init", w => w.Init());
 
     public void AddTWLoseSimple() => Place("TWLoseSimple");
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
@@ -9,23 +8,6 @@ namespace Vanguard.Engine.Tests.PrefsStore;
 [Collection("Prefs")]
 public class PrefsOpenFailureTests
 {
-    private const int ProfileKeys = 300;
-
-    private static void WriteProfile()
-    {
-        for (var i = 0; i < ProfileKeys; i++) Prefs.SetInt("k" + i, i);
-        Prefs.SetString("name", "Hoa");
-        Prefs.Commit();
-    }
-
-    private static void AssertWholeProfile()
-    {
-        for (var i = 0; i < ProfileKeys; i++) Assert.Equal(i, Prefs.GetInt("k" + i, -1));
-        Assert.Equal("Hoa", Prefs.GetString("name", ""));
-    }
-
-    private static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
-
     /// <summary>Makes every open (or only the read-write one) fail with the given SQLite error until disposed.</summary>
     private sealed class OpenFault : IDisposable
     {
@@ -48,9 +30,7 @@ public class PrefsOpenFailureTests
     public void A_profile_that_cannot_be_opened_at_all_is_left_alone_and_found_whole_next_start(int code, string message)
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
 
         using (new OpenFault(code, message, readWriteOnly: false))
         {
@@ -68,9 +48,9 @@ public class PrefsOpenFailureTests
         }
 
         Assert.Empty(Directory.GetFiles(store.Directory, "*.damaged-*"));
-        Assert.Equal(before, Hash(store.DatabasePath));
+        Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
         Prefs.Open(store.Directory);
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
     }
 
     [Theory]
@@ -80,15 +60,13 @@ public class PrefsOpenFailureTests
     public void A_profile_that_cannot_be_written_opens_read_only_with_a_line(int code, string message)
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
 
         using (new OpenFault(code, message, readWriteOnly: true))
         {
             Prefs.Open(store.Directory);
 
-            AssertWholeProfile();
+            TestProfile.AssertWhole();
             var line = Assert.Single(store.Lines);
             Assert.Contains(store.DatabasePath, line, StringComparison.Ordinal);
             Assert.Contains(message, line, StringComparison.Ordinal);
@@ -101,9 +79,9 @@ public class PrefsOpenFailureTests
         }
 
         Assert.Empty(Directory.GetFiles(store.Directory, "*.damaged-*"));
-        Assert.Equal(before, Hash(store.DatabasePath));
+        Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
         Prefs.Open(store.Directory);
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
     }
 
     [Theory]
@@ -112,7 +90,7 @@ public class PrefsOpenFailureTests
     public void Only_a_file_sqlite_calls_corrupt_or_not_a_database_is_set_aside(int code, string message)
     {
         using var store = new TempStore();
-        WriteProfile();
+        TestProfile.Write();
         Prefs.Close();
 
         // The first open reports the damage; the fresh file then opens normally.
@@ -137,21 +115,19 @@ public class PrefsOpenFailureTests
     public void A_log_that_cannot_be_opened_leaves_a_healthy_file_where_it_is()
     {
         using var store = new TempStore();
-        WriteProfile();
-        Prefs.Close();
-        var before = Hash(store.DatabasePath);
+        var before = TestProfile.WriteAndClose(store);
         // SQLite cannot open its log when a folder stands in its place: "unable to open database file".
         Directory.CreateDirectory(store.DatabasePath + "-wal");
 
         Prefs.Open(store.Directory);
 
         Assert.Empty(Directory.GetFiles(store.Directory, "*.damaged-*"));
-        Assert.Equal(before, Hash(store.DatabasePath));
+        Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
         Assert.Contains(store.Lines, l => l.Contains(store.DatabasePath, StringComparison.Ordinal) && !l.Contains("damaged", StringComparison.Ordinal));
         Prefs.Close();
         Directory.Delete(store.DatabasePath + "-wal");
         Prefs.Open(store.Directory);
-        AssertWholeProfile();
+        TestProfile.AssertWhole();
     }
 
     [Fact]
@@ -243,7 +219,10 @@ public class PrefsCleanQuitTests
 
         Prefs.Close();
 
-        Assert.Equal(new[] { PrefsLocation.DatabaseFileName }, Directory.GetFiles(store.Directory).Select(Path.GetFileName));
+        // Beside it only the empty file whose lock marks the folder in use, which holds nothing.
+        Assert.Equal(new[] { PrefsLocation.DatabaseFileName },
+            Directory.GetFiles(store.Directory).Select(Path.GetFileName).Where(f => f != PrefsLocation.DatabaseFileName + ".lock"));
+        Assert.Equal(0, new FileInfo(store.DatabasePath + ".lock").Length);
         AssertCopyOfTheFileAloneHolds(store.DatabasePath, 401);
     }
 }

@@ -236,6 +236,8 @@ public class PrefsLocationTests
     public void The_data_folder_follows_option_then_environment_then_xdg_then_home(
         string? option, string? env, string? xdg, string? home, string expected)
     {
+        // The host names the folder and its variable; this one names them as the desktop game does.
+        PrefsLocation.Name("vanguard", "VANGUARD_DATA_DIR");
         var vars = new Dictionary<string, string?>
         {
             [PrefsLocation.DataDirVariable] = env,

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Vanguard.Engine;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
@@ -32,7 +33,35 @@ public sealed class TempStore : IDisposable
     {
         Prefs.Close();
         Prefs.Log = _previousLog;
-        try { System.IO.Directory.Delete(Directory, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(Directory);
+    }
+}
+
+/// <summary>A profile of a few hundred keys and a name, for tests that must show it whole or untouched.</summary>
+internal static class TestProfile
+{
+    public const int Keys = 300;
+
+    public static void Write()
+    {
+        for (var i = 0; i < Keys; i++) Prefs.SetInt("k" + i, i);
+        Prefs.SetString("name", "Hoa");
+        Prefs.Commit();
+    }
+
+    public static void AssertWhole()
+    {
+        for (var i = 0; i < Keys; i++) Assert.Equal(i, Prefs.GetInt("k" + i, -1));
+        Assert.Equal("Hoa", Prefs.GetString("name", ""));
+    }
+
+    public static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+
+    /// <summary>Writes the profile, closes the store and returns the file's hash, to show later that nothing wrote to it.</summary>
+    public static string WriteAndClose(TempStore store)
+    {
+        Write();
+        Prefs.Close();
+        return Hash(store.DatabasePath);
     }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
-using Vanguard.Game.Tests.Profile;
 
 namespace Vanguard.Game.Tests.Battle;
 
@@ -15,8 +13,10 @@ namespace Vanguard.Game.Tests.Battle;
 public sealed class BattleKit : IDisposable
 {
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "vanguard-battle-" + Guid.NewGuid().ToString("N"));
-    public ProfileStore Store { get; }
-    public HeadlessGame Game { get; private set; } = null!;
+    private readonly ShippedGame _shipped;
+
+    public ProfileStore Store => _shipped.Store!;
+    public HeadlessGame Game => _shipped.Game;
     public List<string> Sounds { get; } = new();
     public int WinWindows { get; private set; }
     public int LoseWindows { get; private set; }
@@ -25,9 +25,7 @@ public sealed class BattleKit : IDisposable
 
     public BattleKit(Action<BattleKit>? extra = null)
     {
-        GameStartup.Install();
-        Store = new ProfileStore();
-        ProfileStore.LoadProfile();
+        _shipped = new ShippedGame(start: false);
         WriteContent();
         extra?.Invoke(this);
     }
@@ -43,7 +41,7 @@ public sealed class BattleKit : IDisposable
     /// <summary>Starts the engine, sets the hand-off statics and loads "GamePlay".</summary>
     public BattleKit Start(qd_mission? stage, int[]? party = null, int seed = 7, GameType type = GameType.MISSION)
     {
-        Game = new HeadlessGame(Root, seed);
+        _shipped.Start(seed, contentRoot: Root);
         EnemyManager.QD_STAGE = stage;
         HeroManager.ARRAY_CHOOSE = party is null ? null : Party(party);
         GamePlay.GAMETYPE = type;
@@ -215,14 +213,8 @@ public sealed class BattleKit : IDisposable
 
     public void Dispose()
     {
-        BattleHooks.Reset();
-        EnemyManager.QD_STAGE = null;
-        HeroManager.ARRAY_CHOOSE = null;
-        GamePlay.GAMETYPE = GameType.MISSION;
-        Time.timeScale = 1;
-        Game?.Dispose();
-        Store.Dispose();
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { }
+        BattleReset.Now();
+        _shipped.Dispose();
+        TempFolders.Remove(Root);
     }
 }

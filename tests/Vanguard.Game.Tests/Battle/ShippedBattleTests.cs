@@ -10,39 +10,19 @@ namespace Vanguard.Game.Tests.Battle;
 [Collection("Profile")]
 public class ShippedBattleTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>Walks to the nearest monster and attacks, casting a skill now and then.</summary>
     internal static void Pilot(HeadlessGame game, int frame)
     {
-        var hm = HeroManager.I;
-        var me = hm.MY_HERO;
-        if (!me || me!.is_dead) return;
-        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
-        var cp = GameObject.FindWithTag("checkpoint");
-        float? goal = enemies.Count > 0
-            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
-            : cp ? cp!.transform.position.X : null;
-        if (goal is null) return;
-        var dx = goal.Value - me.transform.position.X;
-        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
-        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
-        if (enemies.Count > 0 && MathF.Abs(dx) <= 2f)
-        {
-            hm.is_left = hm.is_right = false;
-            me.IS_RIGHT = dx > 0;
-            if (frame % 20 == 0) hm.OnClickQ();
-            if (frame % 8 == 0) hm.OnClickAttack();
-        }
+        if (!BattlePilot.Approach()) return;
+        if (frame % 20 == 0) HeroManager.I.OnClickQ();
+        if (frame % 8 == 0) HeroManager.I.OnClickAttack();
     }
 
     [Fact]
     public void AMissionIsPlayedFromCheckpointToTheWinWindowWithoutErrors()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 11);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(11);
+        var game = shipped.Game;
         // The boss mission's own normal wave twice: the last monster of the boss wave is its boss.
         var row = qd_missionTable.getqd_missionByID(10001)!;
         EnemyManager.QD_STAGE = BattleKit.Stage("400a1", "400a1", map: row.map, baseId: row.id);
@@ -68,19 +48,15 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 
     [Fact]
     public void TheFirstMissionIsWonByAFreshProfilesHero()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 5);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(5);
+        var game = shipped.Game;
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(4001);
         HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
         try
@@ -100,19 +76,15 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 
     [Fact]
     public void KeysAndHeldButtonsDriveTheControlledHero()
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, 3);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(3);
+        var game = shipped.Game;
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(10001);
         HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001]);
         try
@@ -149,8 +121,7 @@ public class ShippedBattleTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
+            BattleReset.Now();
         }
     }
 }

@@ -11,8 +11,6 @@ namespace Vanguard.Game.Tests.Battle;
 [Collection("Profile")]
 public class ShippedBossTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>
     /// The coins of a cleared stage: every monster up to the boss pays its group, the boss the boss
     /// group; those after the boss in the last wave pay only when they were placed before it died.
@@ -58,10 +56,8 @@ public class ShippedBossTests
     [MemberData(nameof(Runs))]
     public void AStrongPartyMeetsTheBossAndIsPaidItsDrop(int mission, int seed)
     {
-        using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        using var game = new HeadlessGame(Root, seed);
-        GameStartup.Install();
+        using var shipped = new ShippedGame(seed);
+        var game = shipped.Game;
         var stage = qd_missionTable.getqd_missionByID(mission)!;
         EnemyManager.QD_STAGE = stage;
         UserInfo.HEROES.GetSaveHerobyID(1001)!.LEVEL.SetAndSave(70);
@@ -98,9 +94,7 @@ public class ShippedBossTests
         }
         finally
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            Time.timeScale = 1;
+            BattleReset.Now();
         }
     }
 }

@@ -15,19 +15,14 @@ namespace Vanguard.Game.Tests.Battle;
 [Collection("Profile")]
 public class ShippedFieldTests
 {
-    private static string Root => Path.Combine(AppContext.BaseDirectory, "content");
-
     private sealed class Field : IDisposable
     {
-        private readonly ProfileStore _store;
-        public HeadlessGame Game { get; }
+        private readonly ShippedGame _shipped;
+        public HeadlessGame Game => _shipped.Game;
 
         public Field(int width = 854, int height = 480, int mission = 4001, int seed = 5, int[]? party = null)
         {
-            _store = new ProfileStore();
-            ProfileStore.LoadProfile();
-            Game = new HeadlessGame(Root, seed, width, height);
-            GameStartup.Install();
+            _shipped = new ShippedGame(seed, width, height);
             UserInfo.HEROES.AddHero(1003, 1);
             UserInfo.HEROES.AddHero(1005, 1);
             EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(mission);
@@ -48,12 +43,8 @@ public class ShippedFieldTests
 
         public void Dispose()
         {
-            EnemyManager.QD_STAGE = null;
-            HeroManager.ARRAY_CHOOSE = null;
-            GamePlay.GAMETYPE = GameType.MISSION;
-            Time.timeScale = 1;
-            Game.Dispose();
-            _store.Dispose();
+            BattleReset.Now();
+            _shipped.Dispose();
         }
     }
 

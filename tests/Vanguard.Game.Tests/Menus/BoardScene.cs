@@ -1,12 +1,9 @@
 using Vanguard.Engine;
-using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Templates;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
-using Vanguard.Game.Tests.Profile;
 using Vanguard.Game.ui;
 
 namespace Vanguard.Game.Tests.Menus;
@@ -17,18 +14,16 @@ namespace Vanguard.Game.Tests.Menus;
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
-    public HeadlessGame Game { get; }
-    public ProfileStore Store { get; }
-    public RecordingAudioBackend Audio { get; } = new();
+    private readonly ShippedGame _shipped;
+
+    public HeadlessGame Game => _shipped.Game;
+    public ProfileStore Store => _shipped.Store!;
+    public RecordingAudioBackend Audio => _shipped.Audio;
     public int NoMoneyWindows { get; private set; }
 
     public BoardScene(int? seed = null)
     {
-        Game = new HeadlessGame(Path.Combine(AppContext.BaseDirectory, "content"), seed);
-        Store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        AudioSystem.Backend = Audio;
-        GameStartup.Install();
+        _shipped = new ShippedGame(seed);
         UserInfo.OnNotEnoughMoney = () => NoMoneyWindows++;
         // A named player: the menu then opens no name prompt over the boards.
         PlayerInfo.NAME.Set("Tester");
@@ -51,7 +46,7 @@ internal sealed class BoardScene : IDisposable
             ?? throw new InvalidOperationException("no " + typeof(T).Name + ": " + string.Join(" | ", Game.Log.Select(l => l.text)));
     }
 
-    public IEnumerable<string> Sounds => Audio.Played.Select(s => s.Clip.name);
+    public IEnumerable<string> Sounds => _shipped.Sounds;
 
     public int CountSound(string name) => Sounds.Count(s => s.EndsWith(name, StringComparison.Ordinal));
 
@@ -87,10 +82,5 @@ internal sealed class BoardScene : IDisposable
         record.Save();
     }
 
-    public void Dispose()
-    {
-        AudioSystem.Backend = null!;
-        Game.Dispose();
-        Store.Dispose();
-    }
+    public void Dispose() => _shipped.Dispose();
 }

@@ -1,30 +1,22 @@
 using System.Numerics;
-using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
-using Vanguard.Game.Tests.Profile;
 using Vanguard.Game.ui;
 
 namespace Vanguard.Game.Tests.Menus;
 
-/// <summary>A headless game over the shipped content with a fresh profile store and recorded sounds.</summary>
+/// <summary>The shipped-content game, started for the menu scenes (seed 1).</summary>
 public sealed class MenuGame : IDisposable
 {
-    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root => ShippedContent.Root;
 
-    public ProfileStore Store { get; }
-    public HeadlessGame Game { get; }
-    public RecordingAudioBackend Audio { get; } = new();
+    private readonly ShippedGame _shipped;
 
-    public MenuGame(int width = 854, int height = 480)
-    {
-        Store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        Game = new HeadlessGame(Root, seed: 1, width: width, height: height);
-        AudioSystem.Backend = Audio;
-        GameStartup.Install();
-    }
+    public ProfileStore Store => _shipped.Store!;
+    public HeadlessGame Game => _shipped.Game;
+    public RecordingAudioBackend Audio => _shipped.Audio;
+
+    public MenuGame(int width = 854, int height = 480) => _shipped = new ShippedGame(seed: 1, width: width, height: height);
 
     /// <summary>Stores a valid name so the menu opens without the name prompt.</summary>
     public static void Named() => Vanguard.Game.profile.PlayerInfo.NAME.SetStore("Player_One");
@@ -39,7 +31,7 @@ public sealed class MenuGame : IDisposable
     }
 
     /// <summary>The names of the interface clips played so far, in order.</summary>
-    public List<string> Sounds => Audio.Played.Select(s => s.Clip.name).ToList();
+    public List<string> Sounds => _shipped.Sounds.ToList();
 
     public T[] Open<T>() where T : class => Object.FindObjectsOfType<T>()
         .Where(o => o is not TWBoard b || !b.IsClosing).ToArray();
@@ -69,12 +61,7 @@ public sealed class MenuGame : IDisposable
         Game.Step();
     }
 
-    public void Dispose()
-    {
-        AudioSystem.Backend = null!;
-        Game.Dispose();
-        Store.Dispose();
-    }
+    public void Dispose() => _shipped.Dispose();
 }
 
 internal static class NameStore

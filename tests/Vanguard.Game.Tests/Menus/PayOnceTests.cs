@@ -252,8 +252,8 @@ public class PayOnceTests
     [Fact]
     public void AChestWhoseDrawWindowCannotOpenChargesNothing()
     {
-        using var store = new Vanguard.Game.Tests.Profile.ProfileStore();
-        Vanguard.Game.Tests.Profile.ProfileStore.LoadProfile();
+        using var store = new ProfileStore();
+        ProfileStore.LoadProfile();
         using var w = new Vanguard.Game.Tests.UI.WindowGame(extra: new() { ["TW/TWStandard.json"] = "{ this is no template" });
         GameStartup.Install();
         PlayerInfo.COIN.SetAndSave(40_000);

@@ -237,7 +237,7 @@ public class SackTests
         Assert.Equal(4, UserInfo.ITEMS.ITEMS.Count);
 
         s.Store.Reopen();
-        Vanguard.Game.Tests.Profile.ProfileStore.LoadProfile();
+        ProfileStore.LoadProfile();
 
         Assert.Equal(before, UserInfo.ITEMS.Xuat2());
         Assert.Equal(1, UserInfo.HEROES.HEROES[0].ITEMS[0].ITEMS.Count(r => r.ID >= 0));

@@ -34,6 +34,8 @@ public class GemWindowTests
         Assert.Equal(1, Prefs.GetInt("mapmrctuyc4"));
         Assert.Equal(gems + 5, PlayerInfo.GEM.Get());
         Assert.True(window, "the window stays open");
+        // The total is under the board: what it paid shows on top.
+        Assert.Equal(new[] { "you just got 5 GEM" }, Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text));
 
         window.Click4();
         Assert.Equal(new[] { "you had used this one" }, Warnings());
@@ -90,6 +92,20 @@ public class GemWindowTests
     }
 
     [Fact]
+    public void ATaskWhoseLinkCannotOpenStillPaysAndSaysBothOneAboveTheOther()
+    {
+        using var w = new OnlineWorld();
+        var window = OpenFreeGem(w);
+        var gems = PlayerInfo.GEM.Get();
+        window.OnClick(4);
+        Assert.Equal(gems + 5, PlayerInfo.GEM.Get());
+        var toasts = Object.FindObjectsOfType<Toast_Simple>();
+        Assert.Equal(new[] { TI.LINK_MESSAGE, "you just got 5 GEM" }, toasts.Select(t => t.TEXT!.text));
+        var (first, second) = (Vanguard.Engine.UI.RectTransform.Of(toasts[0].gameObject), Vanguard.Engine.UI.RectTransform.Of(toasts[1].gameObject));
+        Assert.True(second.anchoredPosition.Y - first.anchoredPosition.Y >= 44, "the toasts overlap");
+    }
+
+    [Fact]
     public void AmountThatIsNoNumberPaysNothingButMarksTheTask()
     {
         using var w = World();
@@ -118,6 +134,7 @@ public class GemWindowTests
         Assert.Empty(Warnings());
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/Video"));
         Assert.Empty(Warnings());
+        Assert.Equal(new[] { TI.NO_VIDEO_MESSAGE }, Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text));
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/FreeGem"));
         Assert.Equal(new[] { TI.NO_FREE_GEM_MESSAGE }, Warnings());
         Assert.True(window);

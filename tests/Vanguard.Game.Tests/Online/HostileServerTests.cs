@@ -47,7 +47,7 @@ public class HostileServerTests
     });
 
     /// <summary>A PNG whose header declares the size and whose data is <paramref name="idat"/>.</summary>
-    private static byte[] PngWith(int w, int h, byte[] idat)
+    internal static byte[] PngWith(int w, int h, byte[] idat)
     {
         using var ms = new MemoryStream();
         ms.Write([137, 80, 78, 71, 13, 10, 26, 10]);
@@ -350,5 +350,50 @@ public class HostileServerTests
         using var w = new OnlineWorld();
         Assert.Null(TH.GetHTML2(server.Root + "/page"));
         Assert.Contains(w.Lines, l => l.StartsWith("page request failed: " + server.Root + "/page: redirect to a non-web address", StringComparison.Ordinal));
+    }
+
+    private static byte[] Raw(string head) => Encoding.UTF8.GetBytes(head);
+
+    /// <summary>What a hostile server sends on each path whose text reaches the console, and the line it must make.</summary>
+    public static TheoryData<string, string> ConsolePaths => new()
+    {
+        { "answer", "\\x1b[2J\\r\\nPrefs: forged" },
+        { "reason", "ad list request failed: {root}/ads/TADS.php?V=1&GR=0: HTTP 500 \\x1b]0;owned\\x07\\x1b[2J" },
+        { "location", "ad list request failed: {root}/ads/TADS.php?V=1&GR=0: redirect to a non-web address: javascript:\\x1b[2J" },
+        { "header", "ad list request failed: {root}/ads/TADS.php?V=1&GR=0: " },
+        { "picture", "ad picture request failed: {root}/ads/p\\x1b[2J.png: HTTP 502 \\x1b[2J" },
+        { "ranks", "\\x1b[2J\\r\\nPrefs: forged,1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConsolePaths))]
+    public void ServerTextReachesTheConsoleEscapedOneLinePerFailure(string path, string expected)
+    {
+        var ads = "http://g.example|Game|p\u001b[2J.png|http://h.example|Other|q.png|http://i.example|Third|r.png";
+        using var server = new AdServer(target => path switch
+        {
+            "answer" => AdServer.Ok("\u001b[2J\r\nPrefs: forged|" + ads),
+            "reason" => Raw("HTTP/1.1 500 \u001b]0;owned\u0007\u001b[2J\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"),
+            "location" => Raw("HTTP/1.1 302 Found\r\nLocation: javascript:\u001b[2J\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"),
+            "header" => Raw("HTTP/1.1 200 OK\r\nX\u001b[2J\u0085: 1\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"),
+            "picture" => target.Contains("TADS.php", StringComparison.Ordinal) ? AdServer.Ok(ads) : Raw("HTTP/1.1 502 \u001b[2J\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"),
+            _ => AdServer.Ok("\u001b[2J\r\nPrefs: forged,1,ann,9"),
+        });
+        using var w = new OnlineWorld();
+        w.UseAdServer(server);
+        expected = expected.Replace("{root}", server.Root, StringComparison.Ordinal);
+        if (path == "ranks")
+        {
+            TWLeaderBoard.MEGA_LINK = server.Root + "/";
+            TW.I!.AddLeaderBoad(2);
+        }
+        else OpenMoreGames(w);
+        Assert.True(w.StepUntil(() => w.Lines.Any(l => l.Contains(expected, StringComparison.Ordinal))), string.Join("\n", w.Lines));
+        w.Settle();
+        Assert.All(w.Lines, l => Assert.DoesNotContain(l, c => char.IsControl(c) || c is '\u2028' or '\u2029'));
+        Assert.DoesNotContain(w.Lines, l => l.StartsWith("Prefs: forged", StringComparison.Ordinal));
+        // One failure, one line: every line quoting the server says first what it is about.
+        Assert.All(w.Lines.Where(l => l.Contains("\\x1b", StringComparison.Ordinal)), l =>
+            Assert.True(l.StartsWith("ad ", StringComparison.Ordinal) || l.StartsWith("\\x1b[2J\\r\\nPrefs: forged", StringComparison.Ordinal) || l.StartsWith("http://g.example|", StringComparison.Ordinal), l));
     }
 }

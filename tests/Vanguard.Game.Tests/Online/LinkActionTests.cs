@@ -1,5 +1,6 @@
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
 using Vanguard.Game.online;
 using Vanguard.Game.profile;
 using Vanguard.Game.ui;
@@ -108,5 +109,72 @@ public class LinkActionTests
         w.Game.Step();
         Assert.True(EngineLoop.QuitRequested);
         Assert.Contains("real exit", w.Lines);
+    }
+
+    private static string[] Toasts() =>
+        Object.FindObjectsOfType<Toast_Simple>().Select(t => t.TEXT!.text).ToArray();
+
+    /// <summary>The buttons that only open a link, each as the player reaches it.</summary>
+    public static TheoryData<string> LinkButtons => new() { "rate", "social", "portal", "site", "more games row" };
+
+    private static void Press(OnlineWorld w, string button)
+    {
+        switch (button)
+        {
+            case "rate": TI.ClickRate(); break;
+            case "social": TI.ClickFace(); break;
+            case "portal": TI.ClickTarnix(null); break;
+            case "site": TI.ClickKELVOVN(); break;
+            default:
+                var row = new GameObject("Row").AddComponent<TWTAdsItem>();
+                row.LINK = OnlineSettings.Site;
+                row.OnClick();
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkButtons))]
+    public void ALinkThatCannotOpenWithoutAnAddressSaysSoOnScreen(string button)
+    {
+        using var w = new OnlineWorld();
+        Press(w, button);
+        Assert.Empty(w.OpenedLinks);
+        Assert.Equal(new[] { TI.LINK_MESSAGE }, Toasts());
+        Assert.Contains(w.Lines, l => l.StartsWith("refused to open address: ", StringComparison.Ordinal));
+        // The toast goes after its time.
+        w.Game.Step(200);
+        Assert.Empty(Toasts());
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkButtons))]
+    public void ALinkTheOpenerRefusesSaysSoOnScreen(string button)
+    {
+        using var w = World();
+        AppPlatform.UrlOpener = _ => throw new System.ComponentModel.Win32Exception("no browser here");
+        Press(w, button);
+        Assert.Equal(new[] { TI.OPENER_MESSAGE }, Toasts());
+        Assert.Contains("could not open the browser: no browser here", w.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkButtons))]
+    public void ALinkThatOpensShowsNoMessage(string button)
+    {
+        using var w = World();
+        Press(w, button);
+        Assert.Single(w.OpenedLinks);
+        Assert.Empty(Toasts());
+    }
+
+    [Fact]
+    public void WatchVideoWithoutAVideoNetworkSaysSoOnScreen()
+    {
+        using var w = World();
+        var bridge = new GameObject("Video").AddComponent<tadcolony>();
+        TI.TryToShowVideoAds();
+        Assert.Equal(new[] { TI.NO_VIDEO_MESSAGE }, Toasts());
+        Assert.Contains("video not shown: no video network is ready", w.Lines);
     }
 }

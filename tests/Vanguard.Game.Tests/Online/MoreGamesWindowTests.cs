@@ -115,4 +115,37 @@ public class MoreGamesWindowTests
         Assert.True(content.size.Y > view.size.Y);
         Assert.Equal(6 * 72 + 16, content.size.Y, 3);
     }
+
+    /// <summary>Opens the window on a server that never answers, closes it, and hands back a weak hold on its loader.</summary>
+    private static WeakReference CloseWhileTheListIsLoading(OnlineWorld w)
+    {
+        var window = Open(w);
+        w.Game.Step(3);
+        var loader = TAdsManager.I!;
+        Assert.NotNull(TAdsManager.onhamyes);
+        window.ClickX();
+        w.Game.Step(10);
+        return new WeakReference(loader);
+    }
+
+    [Fact]
+    public void AClosedWindowsLoaderIsHeldByNothing()
+    {
+        using var server = new AdServer(_ => null);
+        using var w = new OnlineWorld();
+        w.UseAdServer(server);
+        var loader = CloseWhileTheListIsLoading(w);
+        Assert.Null(TAdsManager.I);
+        Assert.Null(TAdsManager.onhamyes);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(loader.IsAlive);
+        // The next opening attaches a loader of its own.
+        var again = Open(w);
+        w.Game.Step(2);
+        Assert.True(TAdsManager.I);
+        Assert.Equal(2, w.Lines.Count(l => l == "111"));
+        again.ClickX();
+    }
 }

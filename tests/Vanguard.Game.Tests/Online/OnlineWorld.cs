@@ -1,9 +1,7 @@
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.online;
-using Vanguard.Game.Tests.Profile;
 
 namespace Vanguard.Game.Tests.Online;
 
@@ -13,18 +11,20 @@ namespace Vanguard.Game.Tests.Online;
 /// </summary>
 internal sealed class OnlineWorld : IDisposable
 {
-    public ProfileStore Store { get; } = new();
-    public HeadlessGame Game { get; }
+    private readonly ShippedGame _shipped;
+
+    public ProfileStore Store => _shipped.Store!;
+    public HeadlessGame Game => _shipped.Game;
     public List<string> OpenedLinks { get; } = new();
 
     public OnlineWorld(int seed = 7)
     {
+        _shipped = new ShippedGame(seed, start: false);
         AppPlatform.DataDirOverride = Store.Directory;
         AppPlatform.ResetDataPath();
         AppPlatform.UrlOpener = OpenedLinks.Add;
         OnlineSettings.Reset();
-        ProfileStore.LoadProfile();
-        Game = new HeadlessGame(Path.Combine(AppContext.BaseDirectory, "content"), seed);
+        _shipped.Start(seed);
         TAds.SUPER_LINK = "";
         TAds.LIST_ADS = null;
         TAds.STR_LOAD = null;
@@ -53,7 +53,7 @@ internal sealed class OnlineWorld : IDisposable
     }
 
     /// <summary>The console lines written so far.</summary>
-    public IEnumerable<string> Lines => Game.Log.Select(l => l.text);
+    public IEnumerable<string> Lines => _shipped.Lines;
 
     /// <summary>Points the ad loaders at a server's "/ads/" folder.</summary>
     public void UseAdServer(AdServer server)
@@ -64,9 +64,12 @@ internal sealed class OnlineWorld : IDisposable
     }
 
     /// <summary>Steps frames, giving background requests real time, until the condition holds (10 s at most).</summary>
-    public bool StepUntil(Func<bool> condition)
+    public bool StepUntil(Func<bool> condition) => StepUntil(condition, 10);
+
+    /// <summary>As <see cref="StepUntil(Func{bool})"/>, waiting at most <paramref name="seconds"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int seconds)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
         {
             if (condition()) return true;
@@ -91,11 +94,12 @@ internal sealed class OnlineWorld : IDisposable
     {
         // Background writes go to this world's folder; they end before it is removed.
         AdPictureCache.FlushWrites();
+        // The scene goes while the data folder is still this world's.
         Game.Dispose();
         AppPlatform.UrlOpener = null;
         AppPlatform.DataDirOverride = null;
         AppPlatform.ResetDataPath();
         OnlineSettings.Reset();
-        Store.Dispose();
+        _shipped.Dispose();
     }
 }

@@ -72,16 +72,7 @@ public class CrashTests
     /// </summary>
     private static ChildRun Run(string dataDir, string? mark, TimeSpan after)
     {
-        var child = Path.Combine(AppContext.BaseDirectory, "Vanguard.PrefsCrashChild.dll");
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(child);
-        info.ArgumentList.Add(dataDir);
+        var info = ChildStart.Info(dataDir);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         var lines = new BlockingCollection<(string Line, TimeSpan At)>();
@@ -130,14 +121,5 @@ public class CrashTests
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }

@@ -35,7 +35,7 @@ public class BoardTests
         w.Step();
         w.Click(board, "Body/Yes");
         Assert.Equal(new[] { "yes" }, heard);
-        Assert.DoesNotContain(w.Audio.Played, s => s.Kind == Vanguard.Engine.Audio.RecordingAudioBackend.Kind.OneShot);
+        Assert.DoesNotContain(w.Audio.Played, s => s.Kind == RecordingAudioBackend.Kind.OneShot);
         w.Game.StepSeconds(0.15f);
         Assert.False(board.IsAlive);
     }

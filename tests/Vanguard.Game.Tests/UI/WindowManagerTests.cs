@@ -149,6 +149,21 @@ public class WindowManagerTests
         Assert.Empty(w.Game.Errors);
     }
 
+    [Fact]
+    public void AWindowWithoutItsSetUpIsAConsoleLineAndStaysPlaced()
+    {
+        using var w = new WindowGame(extra: new()
+        {
+            ["TW/TWHeroInfo.json"] = "{\"name\": \"TWHeroInfo\", \"rect\": \"stretch\"}",
+            ["TW/TWWinSimple.json"] = "{\"name\": \"TWWinSimple\", \"rect\": \"stretch\"}",
+        });
+        var tw = TW.I!;
+        Assert.Null(tw.AddTWHeroInfo(1005));
+        tw.AddTWWin_simple();
+        Assert.Equal(new[] { "TWHeroInfo: no component has the field ID", "TWWinSimple: no component handles Init" }, w.Game.Errors);
+        Assert.Equal(2, tw.LISTPOPIP.Count);
+    }
+
     private static string ProbeTemplate(string name) =>
         "{\"name\": \"" + name + "\", \"rect\": \"stretch\", \"components\": {\"SetUpProbe\": {}}}";
 
@@ -170,10 +185,11 @@ public class WindowManagerTests
 }
 
 /// <summary>Stands in for the windows of the menus: records the set-up calls it receives.</summary>
-public sealed class SetUpProbe : TWBoard
+public sealed class SetUpProbe : TWBoard, ILeaderBoardWindow, IHeroInfoWindow, IWinWindow
 {
     public readonly List<string> Calls = new();
     public int ID;
+    public void Init(int id) => ID = id;
     public void StartLeaderBoard(int num_of_type) => Calls.Add("StartLeaderBoard " + num_of_type.ToString(System.Globalization.CultureInfo.InvariantCulture));
     public void Init() => Calls.Add("Init");
 }

@@ -1,18 +1,18 @@
-using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Templates;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.ui;
 
 namespace Vanguard.Game.Tests.UI;
 
-/// <summary>A headless game on the shipped content with recorded sound, for window and sound tests.</summary>
+/// <summary>The shipped-content game with a scene loaded, for window and sound tests.</summary>
 public sealed class WindowGame : IDisposable
 {
-    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root => ShippedContent.Root;
 
-    public HeadlessGame Game { get; }
-    public RecordingAudioBackend Audio { get; } = new();
+    private readonly ShippedGame _shipped;
+
+    public HeadlessGame Game => _shipped.Game;
+    public RecordingAudioBackend Audio => _shipped.Audio;
 
     private readonly string? _tempRoot;
 
@@ -32,8 +32,8 @@ public sealed class WindowGame : IDisposable
             }
             root = _tempRoot;
         }
-        Game = new HeadlessGame(root);
-        AudioSystem.Backend = Audio;
+        // Tests set up the profile they need before the game starts.
+        _shipped = new ShippedGame(contentRoot: root, freshProfile: false);
         // The menu scene hosts these windows; with a name known it opens no name prompt of its own.
         Vanguard.Game.profile.PlayerInfo.NAME.Set("WindowTests");
         Assert.True(Game.LoadScene(scene));
@@ -64,11 +64,9 @@ public sealed class WindowGame : IDisposable
 
     public void Dispose()
     {
-        AudioSystem.Backend = new NullAudioBackend();
-        Game.Dispose();
+        _shipped.Dispose();
         if (_tempRoot is null) return;
-        try { Directory.Delete(_tempRoot, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(_tempRoot);
     }
 
     private static void CopyTree(string from, string to)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Templates;
+using Vanguard.Engine.UI;
 
 namespace Vanguard.Engine.Testing;
 
@@ -14,9 +15,13 @@ public sealed class HeadlessGame : IDisposable
 {
     /// <summary>
     /// Ways to find where an object sits on screen (pixels, top-left origin) for <see cref="Click(string)"/>.
-    /// The first one that answers wins; the UI adds its rectangles here, the engine answers for world objects.
+    /// The first one that answers wins; interface elements answer with the centre of their box, then
+    /// the camera answers for world objects.
     /// </summary>
-    public static readonly List<Func<GameObject, Vector2?>> ScreenLocators = new();
+    public static readonly List<Func<GameObject, Vector2?>> ScreenLocators = new()
+    {
+        static go => go.IsAlive && go.transform is RectTransform ? UISystem.CenterOf(go) : null,
+    };
 
     // The engine is static: two games at once would share one scene. Parallel test classes queue here.
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);

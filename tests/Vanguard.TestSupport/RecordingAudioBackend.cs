@@ -1,4 +1,6 @@
-namespace Vanguard.Engine.Audio;
+using Vanguard.Engine.Audio;
+
+namespace Vanguard.Engine.Testing;
 
 /// <summary>
 /// A silent backend that remembers what it was asked to play and for how long each sound lasts,

@@ -1,11 +1,7 @@
 using Vanguard.Engine;
 using Vanguard.Game.profile;
 
-namespace Vanguard.Game.Tests.Profile;
-
-/// <summary>The store and the profile are process-wide, so their tests run serially in one collection.</summary>
-[CollectionDefinition("Profile", DisableParallelization = true)]
-public sealed class ProfileCollection;
+namespace Vanguard.TestSupport;
 
 /// <summary>A fresh store in a temporary folder, with the console lines of the store and the profile caught.</summary>
 public sealed class ProfileStore : IDisposable
@@ -49,7 +45,6 @@ public sealed class ProfileStore : IDisposable
         Prefs.Close();
         Prefs.Log = _previousPrefsLog;
         ProfileLog.Sink = _previousProfileLog;
-        try { System.IO.Directory.Delete(Directory, recursive: true); }
-        catch (IOException) { }
+        TempFolders.Remove(Directory);
     }
 }

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+
+namespace Vanguard.Engine;
+
+/// <summary>
+/// The files of a data folder as the operating system sees them, looked at before SQLite opens any:
+/// a named pipe in place of the database blocks an open for ever, a folder in place of the log fails
+/// every commit.
+/// </summary>
+internal static class PrefsFiles
+{
+    /// <summary>The file whose lock marks the folder as in use by a running game.</summary>
+    public const string LockSuffix = ".lock";
+
+    /// <summary>
+    /// The first of the store's files that is there but is not a regular file, told as
+    /// "path is a named pipe", or null when every one is a regular file or absent. The database itself
+    /// may be a link to a file; SQLite opens its log and index only as they stand.
+    /// </summary>
+    public static string? Oddity(string databasePath, out bool databaseItself)
+    {
+        databaseItself = true;
+        if (KindOf(databasePath, followLink: true) is { } odd) return $"{databasePath} is {odd}";
+        databaseItself = false;
+        foreach (var suffix in new[] { "-wal", "-shm", LockSuffix })
+        {
+            var path = databasePath + suffix;
+            if (KindOf(path, followLink: suffix == LockSuffix) is { } other) return $"{path} is {other}";
+        }
+        return null;
+    }
+
+    /// <summary>Null for a regular file or nothing there; otherwise what stands there ("a folder", ...).</summary>
+    internal static string? KindOf(string path, bool followLink)
+    {
+        if (OperatingSystem.IsLinux() && LinuxMode(path, followLink) is { } mode) return Describe(mode);
+        FileSystemInfo info = new FileInfo(path);
+        if (!info.Exists)
+        {
+            info = new DirectoryInfo(path);
+            if (!info.Exists) return null;
+        }
+        var attributes = info.Attributes;
+        if ((attributes & FileAttributes.ReparsePoint) != 0 && !followLink) return "a link";
+        if ((attributes & FileAttributes.Directory) != 0) return "a folder";
+        if ((attributes & FileAttributes.Device) != 0) return "a device";
+        return null;
+    }
+
+    private const int TypeMask = 0xF000;
+
+    private static string? Describe(int mode) => (mode & TypeMask) switch
+    {
+        0 or 0x8000 => null,
+        0x4000 => "a folder",
+        0x1000 => "a named pipe",
+        0x2000 or 0x6000 => "a device",
+        0xC000 => "a socket",
+        0xA000 => "a link",
+        _ => "not a regular file",
+    };
+
+    private const int AtFdCwd = -100;
+    private const int AtSymlinkNoFollow = 0x100;
+    private const uint StatxType = 1;
+    private const int ModeOffset = 28;
+    private const int NoSuchFile = 2;
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
+
+    /// <summary>The file's type bits (0 when nothing is there), or null when they cannot be read here.</summary>
+    private static int? LinuxMode(string path, bool followLink)
+    {
+        try
+        {
+            // struct statx is 256 bytes on every architecture; stx_mode sits at byte 28.
+            var buffer = new byte[256];
+            if (Statx(AtFdCwd, path, followLink ? 0 : AtSymlinkNoFollow, StatxType, buffer) == 0)
+                return BitConverter.ToUInt16(buffer, ModeOffset);
+            return Marshal.GetLastPInvokeError() == NoSuchFile ? 0 : null;
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>
+/// One running game per data folder: an exclusive lock on prefs.db.lock, held while the store is open.
+/// The operating system drops it when the process ends in any way, so a crash never leaves the folder
+/// locked; the file itself stays (removing it would let a third game lock a file no one else sees).
+/// </summary>
+internal sealed class PrefsFolderLock : IDisposable
+{
+    private readonly FileStream _file;
+
+    private PrefsFolderLock(FileStream file) => _file = file;
+
+    /// <summary>The lock, or null with the cause; <paramref name="inUse"/> tells whether another game holds it.</summary>
+    public static PrefsFolderLock? TryTake(string databasePath, out bool inUse, out string? cause)
+    {
+        inUse = false;
+        cause = null;
+        try
+        {
+            // FileShare.None takes an exclusive advisory lock on the file (flock on Unix), without waiting.
+            var file = new FileStream(databasePath + PrefsFiles.LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new PrefsFolderLock(file);
+        }
+        catch (IOException ex) when (IsSharingViolation(ex))
+        {
+            inUse = true;
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            cause = ex.Message;
+            return null;
+        }
+    }
+
+    // Windows: ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION. Unix: the lock's EWOULDBLOCK (11 on Linux, 35 on macOS).
+    private static bool IsSharingViolation(IOException ex) =>
+        OperatingSystem.IsWindows() ? (ex.HResult & 0xFFFF) is 32 or 33 : ex.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+
+    public void Dispose() => _file.Dispose();
+}

@@ -133,6 +133,7 @@ def background(n, w=480, h=240, props=True):
                 tree(c, x, mid[x] - 4, 14 + rng.random() * 12, shade(th["mid"], 0.85), kind)
     near = ridge(rng, w, h * 0.2, h * 0.025, 4)
     fill_below(c, near, th["near"], shade(th["near"], 1.2))
+    c.near_top = [int(h - v) for v in near]  # the near layer's first row in each column
     if n == 0:  # wheat stalks
         for x in range(0, w, 2):
             hh = near[x]
@@ -147,6 +148,73 @@ def background(n, w=480, h=240, props=True):
                 c.set_raw(x, y, th["accent"])
                 c.set_raw(x + 1, y, shade(th["accent"], 0.8))
     return c
+
+
+def menu_landscape(w=640, h=240, above=100, below=100):
+    """The main menu's landscape: the wheat-field background with more sky above it and more field
+    below it. A window narrower than 16:9 shows more of the canvas's height; the middle h rows are
+    what a 16:9 window shows, and they stay as the map has them."""
+    th = THEMES[0]
+    core = background(0, w, h, props=True)
+    c = Canvas(w, above + h + below)
+    c.blit(core, 0, above)
+    rng = random.Random(4000)
+    # the sky deepens upward to the zenith colour, which the menu fills in above the picture
+    top = th["sky"][0]
+    for y in range(above):
+        col = mix(MENU_ZENITH, top, y / float(above))
+        for x in range(w):
+            c.set_raw(x, y, col)
+    c.origin(0, c.h)
+    for _ in range(5):
+        cx, cy = 30 + rng.randrange(w - 90), c.h - rng.randrange(18, above - 18)
+        for k in range(4):
+            c.ellipse(cx + k * 9 - 14, cy + (k % 2) * 3, 12, 6, (255, 255, 255, 200))
+    # Below the hills: rows of wheat with furrows between them, wider apart the nearer they are.
+    # At 16:9 the menu's bottom bar hides the last 50 rows of the map, so the rows start there.
+    crest = [above + t for t in core.near_top]
+    field_rows(c, above + h - 50, crest, th, rng)
+    return c
+
+
+# the top row of the menu landscape and the colour above it; tools/menugen fills the same colours
+MENU_ZENITH = rgb("#3d8fdb")
+
+
+def field_rows(c, y0, crest, th, rng):
+    near, accent = th["near"], th["accent"]
+    furrow, stalk, low = shade(near, 0.74), shade(near, 1.12), shade(near, 0.9)
+    poppy = rgb("#d8403a")
+    bands, y, gap = [], y0, 3
+    while y < c.h:
+        bands.append((y, gap))
+        y, gap = y + gap, gap + 1
+    for by, g in bands:
+        for x in range(c.w):
+            for yy in range(by, min(by + g, c.h)):
+                if yy < crest[x] + 3:
+                    continue
+                col = furrow if yy == by else (low if yy - by > g // 2 else near)
+                c.set_raw(x, yy, col)
+        # stalks stand on the band's lower edge and lean into the furrow above with their heads
+        step = max(2, g // 3)
+        x = rng.randrange(step)
+        while x < c.w:
+            # some heads reach over the furrow; the nearer rows have two-pixel heads
+            tall = max(2, g + 1 - rng.randrange(max(1, g // 3 + 1)))
+            head = 2 if g >= 8 else 1
+            foot = min(by + g - 1, c.h - 1)
+            for k in range(tall):
+                yy = foot - k
+                if yy >= max(y0, crest[x] + 3):
+                    c.set_raw(x, yy, accent if k >= tall - head else stalk)
+            x += step + rng.randrange(2)
+        if g >= 6:
+            for _ in range(2):
+                x, yy = rng.randrange(1, c.w - 1), by + 1 + rng.randrange(g - 2)
+                if yy >= crest[x] + 3:
+                    c.set_raw(x, yy, poppy)
+                    c.set_raw(x, yy + 1, shade(poppy, 0.7))
 
 
 def ground(n, w=96, h=48):

@@ -328,7 +328,12 @@ def logo():
 
 def menu_background():
     import mapgen
-    return mapgen.background(0, 640, 240, props=True)
+    return mapgen.menu_landscape(640, 240, MENU_ABOVE, MENU_BELOW)
+
+
+# art rows of sky and field the menu landscape has beyond the 16:9 view, above and below it: enough
+# field for a window of 9:16, while above 100 rows the sky is its plain zenith colour anyway
+MENU_ABOVE, MENU_BELOW = 100, 260
 
 
 def generate(out):

@@ -143,14 +143,32 @@ def play_button(name, caption, icon, handler, pos, color):
     ])
 
 
+# The landscape picture (tools/artgen: Images/ui/mainmenu_bg), 1280 units wide: its 480 units that a
+# 16:9 window shows sit in the middle of the canvas. Windows narrower than 16:9 show more of the
+# canvas's height, so the picture has sky above and wheat field below those 480 units, and its top
+# and bottom colours go on beyond it for very tall windows.
+LANDSCAPE_WIDTH = 1280
+LANDSCAPE_SKY_ABOVE = 200
+LANDSCAPE_FIELD_BELOW = 520
+LANDSCAPE_SKY = "#3D8FDBFF"
+LANDSCAPE_FIELD = "#D9B44AFF"
+
+
 def main_menu():
-    tiles = [node("Tile%d" % i, rect=r((0, 0.5), (1280, 480), (1280 * i, 0), (0, 0.5)),
+    w = LANDSCAPE_WIDTH
+    h = 480 + LANDSCAPE_SKY_ABOVE + LANDSCAPE_FIELD_BELOW
+    drop = (LANDSCAPE_SKY_ABOVE - LANDSCAPE_FIELD_BELOW) // 2
+    fills = [node("Sky", rect={"anchorMin": [0, 0.5], "anchorMax": [1, 1], "size": [0, 0], "pos": [0, 0]},
+                  image={"color": LANDSCAPE_SKY, "raycast": False}),
+             node("Field", rect={"anchorMin": [0, 0], "anchorMax": [1, 0.5], "size": [0, 0], "pos": [0, 0]},
+                  image={"color": LANDSCAPE_FIELD, "raycast": False})]
+    tiles = [node("Tile%d" % i, rect=r((0, 0.5), (w, h), (w * i, drop), (0, 0.5)),
                   image=sprite("Images/ui/mainmenu_bg")) for i in range(2)]
     background = node("Background", rect={"anchorMin": [0, 0], "anchorMax": [0, 1], "pivot": [0, 0.5],
-                                          "size": [2560, 0], "pos": [0, 0]},
+                                          "size": [2 * w, 0], "pos": [0, 0]},
                       components={"MainMenu_Canvas": {"RECT": ref(".", "RectTransform"), "CANVAS": ref("/Canvas", "Canvas"),
                                                       "MAX_X": 0}},
-                      children=tiles)
+                      children=fills + tiles)
     title = node("TitleBanner", rect=r((0.5, 1), (330, 78), (0, -18), (0.5, 1)), image=BANNER, children=[
         node("Trim", rect=r((0.5, 0), (346, 8), (0, -4), (0.5, 0)), image=TRIM),
         label("Title", "Vanguard", 50, CREAM),

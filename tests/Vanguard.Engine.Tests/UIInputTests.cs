@@ -59,6 +59,76 @@ public class UIInputTests : UITest
     }
 
     [Fact]
+    public void HeldPressesReachNothingUntilTheHoldEnds()
+    {
+        var canvas = NewCanvas();
+        var (_, listener) = MakeButton(canvas, "Ok", 100, 40);
+        Frame();
+        UISystem.HoldPresses(0.4f);
+        UISystem.HoldPresses(0.1f); // a shorter hold does not cut the running one
+        Assert.True(UISystem.pressesHeld);
+        TapFrames(Center);
+        Run(10);
+        TapFrames(Center);
+        Assert.Empty(listener.Heard);
+        // A press held back stays held back to its release, even when the hold ends meanwhile.
+        Press(Center);
+        Run(20);
+        Release(Center);
+        Assert.Empty(listener.Heard);
+        Assert.False(UISystem.pressesHeld);
+        TapFrames(Center);
+        Assert.Equal(["OnOk"], listener.Heard);
+    }
+
+    [Fact]
+    public void APressReachesACanvasOnlyWhenNothingOnACanvasAboveTookIt()
+    {
+        var menu = NewCanvas("Menu");
+        var background = Stretched(menu, "Background");
+        AddImage(background);
+        var menuButton = Centered(menu, "MenuButton", 60, 30, x: 300);
+        AddImage(menuButton);
+        var windows = NewCanvas("Windows");
+        windows.GetComponent<Canvas>()!.sortingOrder = 100;
+        var panel = Centered(windows, "Panel", 200, 100);
+        AddImage(panel);
+        Frame();
+
+        bool PressAt(Vector2 at)
+        {
+            var reached = false;
+            var probe = new GameObject("Probe").AddComponent<PressProbe>();
+            probe.Element = background;
+            Press(at);
+            reached = probe.Reached;
+            Release(at);
+            Object.Destroy(probe.gameObject);
+            return reached;
+        }
+
+        Assert.False(PressAt(Center));                          // the window's panel took it
+        Assert.True(PressAt(new Vector2(427 + 300, 240)));      // the menu's own button
+        Assert.True(PressAt(new Vector2(20, 20)));              // the background itself
+        UISystem.HoldPresses(0.2f);
+        Assert.False(PressAt(new Vector2(20, 20)));             // held back
+        Run(15);
+        Assert.True(PressAt(new Vector2(20, 20)));
+    }
+
+    /// <summary>Asks, in the frame of a press, whether it reaches an element's canvas.</summary>
+    private sealed class PressProbe : Behaviour
+    {
+        public GameObject? Element;
+        public bool Reached;
+
+        public override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Reached = UISystem.PressReaches(Element!);
+        }
+    }
+
+    [Fact]
     public void OverlappingWindowsGiveTheClickToTheLaterOne()
     {
         var canvas = NewCanvas();
@@ -283,22 +353,70 @@ public class UIInputTests : UITest
         Assert.Equal(button.disabledTint, Draw().Commands[0].Tint);
     }
 
-    [Fact]
-    public void FocusedFieldDrawsACaretAfterItsText()
+    /// <summary>Makes <paramref name="go"/> a field holding "abc" in a 20-pixel label over whatever it already shows.</summary>
+    private static (InputField field, Text label) AbcField(GameObject go)
     {
-        var canvas = NewCanvas();
-        var go = Centered(canvas, "Input", 300, 40);
         var label = Stretched(go, "Text").AddComponent<Text>();
         label.fontSize = 20;
         var field = go.AddComponent<InputField>();
         field.textComponent = label;
         field.text = "abc";
+        return (field, label);
+    }
+
+    [Fact]
+    public void FocusedFieldDrawsACaretAfterItsText()
+    {
+        var canvas = NewCanvas();
+        var (field, label) = AbcField(Centered(canvas, "Input", 300, 40));
         Frame();
         Assert.DoesNotContain(Draw().Commands, c => c.Op == DrawOp.Rect);
         field.ActivateInputField();
         var caret = Assert.Single(Draw().Commands, c => c.Op == DrawOp.Rect);
         var box = label.rectTransform!.screenRect;
         Assert.Equal(box.X + TextMetrics.Measure("abc", 20).X, caret.Dest.X, 3);
+    }
+
+    [Fact]
+    public void TheCaretBlinksOverTheFieldsOwnWellAndTheFrameLightsUpWhileFocused()
+    {
+        var canvas = NewCanvas();
+        var go = Centered(canvas, "Input", 300, 40);
+        var frame = AddImage(go, new Rgba(0.9f, 0.7f, 0.3f, 1));
+        AddImage(Stretched(go, "Well"), new Rgba(0.05f, 0.08f, 0.12f, 1));
+        var (field, label) = AbcField(go);
+        Frame();
+        var idle = Draw().Commands.ToList();
+        Assert.Equal(2, idle.Count(c => c.Op == DrawOp.Rect));
+        Assert.Equal(field.unfocusedTint * frame.color, idle[0].Tint);
+
+        TapFrames(Center);
+        Assert.True(field.isFocused);
+        var focused = Draw().Commands.ToList();
+        Assert.Equal(frame.color, focused[0].Tint);
+        // Three boxes: frame, well, and the caret drawn last, after the text.
+        var caret = focused.FindLastIndex(c => c.Op == DrawOp.Rect);
+        Assert.Equal(3, focused.Count(c => c.Op == DrawOp.Rect));
+        Assert.True(caret > focused.FindIndex(c => c.Op == DrawOp.Text));
+        Assert.Equal(label.rectTransform!.screenRect.X + TextMetrics.Measure("abc", 20).X, focused[caret].Dest.X, 3);
+
+        int Carets() => Draw().Commands.Count(c => c.Op == DrawOp.Rect) - 2;
+        Run(31);
+        Assert.Equal(0, Carets());
+        Run(30);
+        Assert.Equal(1, Carets());
+        // Typing shows the caret at once, after the new text.
+        Run(31);
+        Type("d");
+        Assert.Equal(1, Carets());
+        KeyDown(Key.Escape);
+        Assert.False(field.isFocused);
+        Assert.Equal(0, Carets());
+        Assert.Equal(field.unfocusedTint * frame.color, Draw().Commands[0].Tint);
+        // A click gives it the keyboard again.
+        TapFrames(Center);
+        Assert.True(field.isFocused);
+        Assert.Equal(1, Carets());
     }
 
     [Fact]

@@ -408,9 +408,11 @@ def treasure():
                 image="#00000000",
                 scroll={"content": {"ref": "Content"}, "vertical": False, "movementType": "Unrestricted", "inertia": False},
                 pointer={"onDown": "OnMoveDown", "onUp": "OnMoveUp"},
+                # Pages 3.5 times as wide as the star pages glide as fast for their width, so a swipe
+                # settles on whole chests in the same time instead of showing halves for two seconds.
                 components={"NewUIPage": {
                     "IMAGE_SCROLL": {"ref": "."}, "IMAGE_CONTENT": {"ref": "Content"}, "GRID": {"ref": "Content"},
-                    "PAGES": [{"ref": f"Content/Page{p}"} for p in range(5)]}},
+                    "PAGES": [{"ref": f"Content/Page{p}"} for p in range(5)], "SCALE_SPEED": page_w / 200}},
                 children=[content])
     fields = {"TREASUREPAGES": [{"ref": f"Body/Pages/Content/Page{p}"} for p in range(5)], "NEWPAGE": {"ref": "Body/Pages"}}
     body = [view, label("Swipe", rect((0.5, 0), (400, 20), (0, 10), (0.5, 0)), "Swipe for chests of more stars", 13, DIM, "MiddleCenter")]

@@ -6,7 +6,8 @@ namespace Vanguard.Engine.UI;
 /// <summary>
 /// One line of text input. A click gives it the keyboard; typing edits at the caret up to
 /// <see cref="characterLimit"/>; Enter confirms (<see cref="onSubmit"/>, then <see cref="onEndEdit"/>);
-/// a press elsewhere or Escape only ends the edit (<see cref="onEndEdit"/>).
+/// a press elsewhere or Escape only ends the edit (<see cref="onEndEdit"/>). While it has the keyboard
+/// a caret blinks after the typed text and its frame shows at full colour; without it the frame is dimmed.
 /// </summary>
 public sealed class InputField : Behaviour, IPointerClickHandler
 {
@@ -16,6 +17,12 @@ public sealed class InputField : Behaviour, IPointerClickHandler
     public Graphic? placeholder;
     public bool interactable = true;
     public Rgba caretColor = Rgba.White;
+    /// <summary>The graphic that shows whether the field has the keyboard; the image on the same object when null.</summary>
+    public Graphic? targetGraphic;
+    public Rgba focusedTint = Rgba.White;
+    public Rgba unfocusedTint = new(0.62f, 0.62f, 0.62f, 1);
+    /// <summary>Seconds the caret shows, then as long hidden.</summary>
+    public const float BlinkHalf = 0.5f;
     public List<UiCall> onValueChanged = new();
     public List<UiCall> onSubmit = new();
     public List<UiCall> onEndEdit = new();
@@ -118,11 +125,21 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         if (placeholder is not null && placeholder.IsAlive) placeholder.enabled = _editor.Text.Length == 0;
     }
 
-    /// <summary>Draws the blinking caret after the typed text while focused.</summary>
+    /// <summary>Sets the frame's tint from the focus; called before drawing.</summary>
+    internal void UpdateTint()
+    {
+        var g = targetGraphic ?? gameObject.GetComponent<Image>();
+        if (g is null || !g.IsAlive) return;
+        g.stateTint = isFocused ? focusedTint : unfocusedTint;
+    }
+
+    /// <summary>True while the blinking caret is in its shown half.</summary>
+    public bool caretVisible => isFocused && (int)(_blink / BlinkHalf) % 2 == 0;
+
+    /// <summary>Draws the blinking caret at its place in the typed text while focused.</summary>
     internal void DrawCaret(DrawList list)
     {
-        if (!isFocused || textComponent is not { } label || !label.IsAlive || label.rectTransform is not { } rt) return;
-        if ((int)(_blink * 2) % 2 == 1) return;
+        if (!caretVisible || textComponent is not { } label || !label.IsAlive || label.rectTransform is not { } rt) return;
         var box = rt.screenRect;
         var scale = MathF.Abs(rt.matrix.Sy);
         var px = label.fontSize * scale;

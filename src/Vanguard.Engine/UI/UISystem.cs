@@ -16,12 +16,21 @@ public static class UISystem
     /// <summary>Pixels the pointer may move between press and release and still click.</summary>
     public static float DragThreshold = 5;
 
+    /// <summary>Seconds of real time in which a second press still belongs to a double click.</summary>
+    public static float DoubleClickTime = 0.4f;
+
     private static readonly List<Canvas> _canvases = new();
     private static readonly List<Button> _buttons = new();
     private static readonly List<ScrollRect> _scrolls = new();
     private static readonly List<Entry> _entries = new();
     private static readonly List<Hit> _hits = new();
+    private static readonly List<Canvas> _roots = new();
     private static Gesture? _gesture;
+    private static float _pressHold;
+    // This frame's press: whether one came, whether it was held back, and what it landed on.
+    private static bool _pressedNow;
+    private static bool _pressHeldNow;
+    private static GameObject? _pressHitNow;
 
     private enum EntryKind { Graphic, Caret, PushClip, PopClip }
 
@@ -46,6 +55,41 @@ public static class UISystem
     /// <summary>True while a pointer gesture that began on an interface element is going on.</summary>
     public static bool pointerOverUI => _gesture is not null;
 
+    /// <summary>True while presses are held back (<see cref="HoldPresses"/>).</summary>
+    public static bool pressesHeld => _pressHold > 0;
+
+    /// <summary>
+    /// Ignores every pointer press (and so its drag and release) for the next <paramref name="seconds"/>
+    /// of real time; a hold already running is never shortened. What a closing window asks for, so the
+    /// second press of a double click does not land on what the close uncovered.
+    /// </summary>
+    public static void HoldPresses(float seconds)
+    {
+        if (seconds > _pressHold) _pressHold = seconds;
+    }
+
+    /// <summary>
+    /// For code that reads the raw pointer: true when this frame brought a press that may begin
+    /// something on <paramref name="element"/>'s canvas. A press held back, or caught by an element of
+    /// a canvas drawn above that one (a window over the menu), belongs elsewhere.
+    /// </summary>
+    public static bool PressReaches(GameObject element)
+    {
+        if (!_pressedNow || _pressHeldNow) return false;
+        if (_pressHitNow is not { } hit || !hit.IsAlive) return true;
+        return DrawOrder(RootCanvasOf(hit)) <= DrawOrder(RootCanvasOf(element));
+    }
+
+    private static int DrawOrder(Canvas? c) => c is null ? -1 : _roots.IndexOf(c);
+
+    private static Canvas? RootCanvasOf(GameObject go)
+    {
+        Canvas? root = null;
+        for (var t = go.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { enabled: true } c) root = c;
+        return root;
+    }
+
     internal static void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal static void Unregister(Canvas c) => _canvases.Remove(c);
     internal static void Register(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
@@ -61,7 +105,11 @@ public static class UISystem
         _scrolls.Clear();
         _entries.Clear();
         _hits.Clear();
+        _roots.Clear();
         _gesture = null;
+        _pressHold = 0;
+        _pressedNow = _pressHeldNow = false;
+        _pressHitNow = null;
         focused = null;
     }
 
@@ -72,7 +120,11 @@ public static class UISystem
     {
         Layout();
         var pos = input.PointerPosition;
-        if (input.PointerPressed) PointerDown(pos);
+        _pressHold = MathF.Max(0, _pressHold - unscaledDelta);
+        _pressedNow = input.PointerPressed;
+        _pressHeldNow = _pressedNow && _pressHold > 0;
+        _pressHitNow = null;
+        if (_pressedNow && !_pressHeldNow) _pressHitNow = PointerDown(pos);
         if (_gesture is not null && (input.PointerDown || input.PointerReleased)) PointerMove(pos);
         if (input.PointerReleased) PointerUp(pos);
         if (input.Wheel != 0) Scroll(pos, input.Wheel);
@@ -99,6 +151,8 @@ public static class UISystem
         Layout();
         foreach (var b in _buttons) if (b.IsAlive) b.UpdateTint();
         foreach (var e in _entries)
+            if (e.Kind == EntryKind.Caret && e.Field!.IsAlive) e.Field.UpdateTint();
+        foreach (var e in _entries)
         {
             switch (e.Kind)
             {
@@ -106,7 +160,7 @@ public static class UISystem
                     if (e.Graphic!.IsAlive && e.Graphic.enabled) e.Graphic.Draw(list, e.Rect!);
                     break;
                 case EntryKind.Caret:
-                    e.Field!.DrawCaret(list);
+                    if (e.Field!.IsAlive) e.Field.DrawCaret(list);
                     break;
                 case EntryKind.PushClip:
                     list.PushClip(e.Clip);
@@ -126,10 +180,11 @@ public static class UISystem
         _entries.Clear();
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
-        var roots = _canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
-            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial).ToList();
+        _roots.Clear();
+        _roots.AddRange(_canvases.Where(c => c.enabled && c.gameObject.activeInHierarchy && c.IsRoot)
+            .OrderBy(c => c.sortingOrder).ThenBy(c => c.serial));
         var full = new RectF(0, 0, screenSize.X, screenSize.Y);
-        foreach (var canvas in roots)
+        foreach (var canvas in _roots)
         {
             var k = canvas.ScaleFactor(screenSize);
             var matrix = new UiMatrix(k, -k, screenSize.X / 2, screenSize.Y / 2);
@@ -179,6 +234,10 @@ public static class UISystem
             _entries.Add(new Entry(EntryKind.PushClip, null, null, null, childClip));
         }
         for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, childClip, canvas);
+        // The caret goes over the field's own children (its well, its text), not under them.
+        if (rt is not null)
+            foreach (var c in go.components)
+                if (c is InputField { enabled: true } f) _entries.Add(new Entry(EntryKind.Caret, null, rt, f, childClip));
         if (clips) _entries.Add(new Entry(EntryKind.PopClip, null, null, null, childClip));
     }
 
@@ -191,8 +250,6 @@ public static class UISystem
                 _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip));
                 if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
             }
-            else if (c is InputField f && f.enabled)
-                _entries.Add(new Entry(EntryKind.Caret, null, rt, f, clip));
         }
     }
 

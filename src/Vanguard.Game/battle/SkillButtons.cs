@@ -19,7 +19,12 @@ public class SkillButtons : Behaviour
     public override void Update()
     {
         var hero = HeroManager.I ? HeroManager.I.MY_HERO : null;
-        if (!hero || hero!.is_dead) return;
+        if (!hero || hero!.is_dead)
+        {
+            // The party is down: a fallen hero's countdown stopped drawing, so no number is left standing.
+            for (var k = 0; k < 4; k++) Clear(k);
+            return;
+        }
         for (var k = 0; k < 4; k++)
             if (!hero.DrawsCooldown(k)) ShowSlot(hero, k);
     }
@@ -40,12 +45,19 @@ public class SkillButtons : Behaviour
         var shown = MathF.Ceiling(left * 10f - 1e-3f) / 10f;
         if (shown <= 0)
         {
-            if (blur && blur!.fillAmount != 0) blur.fillAmount = 0;
-            if (text && text!.text != "") text.text = "";
+            Clear(k);
             return;
         }
         if (blur) blur!.fillAmount = length > 0 ? Math.Min(1f, left / length) : 0;
         if (text) text!.text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}", shown);
+    }
+
+    private void Clear(int k)
+    {
+        var blur = k < IMAGE_BLUR.Length ? IMAGE_BLUR[k] : null;
+        var text = k < TEXT_TIME.Length ? TEXT_TIME[k] : null;
+        if (blur && blur!.fillAmount != 0) blur.fillAmount = 0;
+        if (text && text!.text != "") text.text = "";
     }
 
     public void Init(qd_skill?[] skills)

@@ -71,7 +71,8 @@ public class MainMenu_Canvas : Behaviour
             MeasureLimits();
             if (!is_mouse_down) ShowStoredPlace();
         }
-        if (Input.GetMouseButtonDown(0))
+        // A press that a window over the menu took (or that a closing window held back) drags nothing here.
+        if (Input.GetMouseButtonDown(0) && UISystem.PressReaches(gameObject))
         {
             is_mouse_down = true;
             MOUSE_POS_OLD = Input.mousePosition;

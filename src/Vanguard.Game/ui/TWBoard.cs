@@ -35,6 +35,7 @@ public class TWBoard : Behaviour
     public Rgba c;
 
     [NonSerialized] private bool _closing;
+    [NonSerialized] private bool _closedByPointer;
     [NonSerialized] private string? _caption;
 
     /// <summary>True once a close has begun; from then on none of the board's controls answers.</summary>
@@ -89,6 +90,7 @@ public class TWBoard : Behaviour
     {
         if (_closing) return;
         _closing = true;
+        _closedByPointer = Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0);
         Silence();
         if (BODY is not null && BODY)
         {
@@ -151,6 +153,8 @@ public class TWBoard : Behaviour
     public void OnDeleteMe()
     {
         TW.RemoveMe(gameObject);
+        // The second press of a double click that closed this board must not land on what it uncovers.
+        if (_closedByPointer) UISystem.HoldPresses(UISystem.DoubleClickTime);
         Object.DestroyImmediate(gameObject);
     }
 }

@@ -142,6 +142,43 @@ public class PartyTests
     }
 
     [Fact]
+    public void WhileThePartyIsDownTheSkillButtonsShowNoCountdownAndARevivedHeroShowsItsOwnState()
+    {
+        using var kit = TwoHeroes();
+        var first = kit.MyHero;
+        var other = HeroManager.I.HEROES.Single(h => h != first);
+        HeroManager.I.OnClickQ();
+        HeroManager.I.OnClickW();
+        other.Attack_Skill_(other.SKILL_E, 2);
+        kit.Game.StepSeconds(0.5f);
+        Assert.True(Buttons()[0].fill > 0);
+
+        first.Die();
+        HeroManager.I.OnClickE();
+        kit.Game.StepSeconds(0.3f);
+        Assert.NotEqual("", Buttons()[2].text);
+        other.Die();
+        Assert.True(GamePlay.I.IS_LOSE);
+        kit.Game.Step();
+        var none = Enumerable.Repeat((0f, ""), 4).ToArray();
+        Assert.Equal(none, Buttons());
+        Assert.True(kit.Game.StepUntil(() => kit.LoseWindows == 1, 600));
+        kit.Game.StepSeconds(2f);
+        Assert.Equal(none, Buttons());
+
+        GamePlay.I.Reborn();
+        kit.Game.Step();
+        var hero = kit.MyHero;
+        Assert.False(hero.is_dead);
+        Assert.Equal(Enumerable.Range(0, 4).Select(k => hero.CooldownLeft(k)).ToArray(), new float[4]);
+        Assert.Equal(none, Buttons());
+        HeroManager.I.OnClickQ();
+        kit.Game.StepSeconds(0.5f);
+        Assert.Equal(hero.CooldownLeft(0) / hero.SKILL_Q!.cd, Buttons()[0].fill, 2);
+        Assert.NotEqual("", Buttons()[0].text);
+    }
+
+    [Fact]
     public void OnlyTheControlledHeroOpensTheCheckpoint()
     {
         using var kit = TwoHeroes();

@@ -1,5 +1,7 @@
 using Vanguard.Engine;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.UI;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
 using Vanguard.Game.ui;
@@ -71,13 +73,63 @@ public class NameInputTests
     }
 
     [Fact]
+    public void TheNameFieldShowsABlinkingCaretAndALitFrameOnlyWhileItHasTheKeyboard()
+    {
+        using var m = new MenuGame();
+        var prompt = OpenPrompt(m);
+        var field = prompt.input!;
+        var box = ((RectTransform)field.transform).screenRect;
+        var frame = field.GetComponent<Image>()!;
+
+        // The last box drawn inside the field: its well when idle, the caret over it when typing.
+        DrawCommand LastBoxInField() => m.Game.Render().Commands
+            .Last(c => c.Op == DrawOp.Rect && c.Dest.X >= box.X && c.Dest.Right <= box.Right && c.Dest.Y >= box.Y && c.Dest.Bottom <= box.Bottom);
+        DrawCommand FrameBox() => m.Game.Render().Commands.First(c => c.Op == DrawOp.Rect && c.Dest == box);
+
+        Assert.False(field.isFocused);
+        var idleWell = LastBoxInField();
+        Assert.True(idleWell.Dest.Width > 100);
+        var idleFrame = FrameBox().Tint;
+
+        m.Click(prompt, "Body/Input");
+        m.Game.Type("Hero");
+        Assert.True(field.isFocused);
+        var caret = LastBoxInField();
+        Assert.True(caret.Dest.Width < 5, "a thin caret on top of the well");
+        Assert.True(caret.Dest.X > box.X + 14, "after the typed text");
+        Assert.NotEqual(idleFrame, FrameBox().Tint);
+        Assert.Equal(frame.color, FrameBox().Tint);
+        m.Game.Step(31);
+        Assert.Equal(idleWell.Dest, LastBoxInField().Dest);
+        m.Game.Step(30);
+        Assert.Equal(caret.Dest, LastBoxInField().Dest);
+
+        // Escape leaves the field (and asks whether to quit): the field shows it lost the keyboard.
+        m.Game.PressKey(Key.Escape);
+        m.Game.Step(40);
+        Assert.False(field.isFocused);
+        Assert.Equal(idleWell.Dest, LastBoxInField().Dest);
+        Assert.Equal(idleFrame, FrameBox().Tint);
+        m.Click(m.Single<TWWarningYN>(), "Body/No");
+        m.Game.Step(40);
+
+        // A click on the field gives it the keyboard again, caret and all.
+        m.Click(m.Single<TWWarningInput>(), "Body/Input");
+        Assert.True(field.isFocused);
+        Assert.Equal(caret.Dest, LastBoxInField().Dest);
+        m.Game.Type("_one");
+        Assert.Equal("Hero_one", field.text);
+    }
+
+    [Fact]
     public void ACorrectedNameIsAcceptedAfterARejection()
     {
         using var m = new MenuGame();
         var prompt = OpenPrompt(m);
         Submit(m, prompt, "abc");
         m.Click(m.Single<TWWarning>(), "Body/OK");
-        m.Game.Step(10);
+        // A press on the prompt comes after a double click's time: the warning's close holds presses back that long.
+        m.Game.Step(40);
         Submit(m, prompt, "Hero_2024");
         Assert.False(prompt);
         Assert.Equal("Hero_2024", PlayerInfo.NAME.STR);

@@ -76,6 +76,18 @@ public class PagedViewTests
     }
 
     [Fact]
+    public void EachKindOfPagedViewKeepsItsOwnPressAndPage()
+    {
+        NewUIPage.mouse_old = new Vector3(1, 2, 0);
+        NewUIPage1.mouse_old = new Vector3(7, 8, 0);
+        NewUIPage.STATIC_PAGE = 3;
+        NewUIPage1.STATIC_PAGE = 1;
+        Assert.Equal(new Vector3(1, 2, 0), NewUIPage.mouse_old);
+        Assert.Equal(3, NewUIPage.STATIC_PAGE);
+        Assert.Equal(1, NewUIPage1.STATIC_PAGE);
+    }
+
+    [Fact]
     public void AForcedJumpPlacesTheRowAtOnceAndAnnouncesThePage()
     {
         using var m = new MenuGame();

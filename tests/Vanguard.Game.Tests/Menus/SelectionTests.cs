@@ -112,6 +112,32 @@ public class MissionSelectionTests
     }
 
     [Fact]
+    public void TheWheelTurnsOneChapterAtATimeWithinTheLimitsAndComesToRestCentred()
+    {
+        using var m = new MenuGame();
+        var w = OpenMissions(m, 12);
+        var pager = m.Game.FindObject<NewUIPage1>()!;
+        m.Game.PointerMove(new Vector2(427, 240));
+        void Wheel(float notches)
+        {
+            m.Game.Input.Wheel = notches;
+            m.Game.Step(60);
+        }
+        Wheel(-1);
+        Assert.Equal("Chapter 2", w.TEXT_CHAPTER!.text);
+        Assert.Equal(Vector3.Zero, pager.IMAGE_CONTENT!.transform.localPosition);
+        Wheel(1);
+        Assert.Equal("Chapter 1", w.TEXT_CHAPTER!.text);
+        Assert.Equal(Vector3.Zero, pager.IMAGE_CONTENT!.transform.localPosition);
+        Wheel(1);
+        Wheel(1);
+        Assert.Equal("Chapter 0", w.TEXT_CHAPTER!.text);
+        Assert.Equal(Vector3.Zero, pager.IMAGE_CONTENT!.transform.localPosition);
+        Wheel(-1);
+        Assert.Equal("Chapter 1", w.TEXT_CHAPTER!.text);
+    }
+
+    [Fact]
     public void WithTheFrontierInChapterZeroNeitherDirectionTurns()
     {
         using var m = new MenuGame();

@@ -112,7 +112,8 @@ public class LegacyHeroWindowTests
         var info = m.Single<TWHeroInfo>();
         Assert.Equal(2, info.ID);
         m.Click(info, "Body/Close");
-        m.Game.Step(10);
+        // Past a double click's time: the closed window holds presses back that long.
+        m.Game.Step(40);
         // the template marks none, so its confirm only warns
         m.Click(w, "Body/OK");
         m.Game.Step(2);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
+using Vanguard.Game.ui;
+using Vanguard.Engine.UI;
 
 namespace Vanguard.Game.Tests.Menus;
 
@@ -21,6 +23,67 @@ public class TreasureTests
     [InlineData(70, 4)]
     public void TheWindowOpensOnThePageOfTheBestHerosLevel(int level, int page) =>
         Assert.Equal(page, TWTreasure.PageForLevel(level));
+
+    public static TheoryData<int, int, string> Swipes()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (854, 480), (640, 480), (2560, 1080), (640, 360) })
+        foreach (var gesture in new[] { "left 15%", "left 45%", "left 140%", "right 35%", "right 8%", "wheel down", "wheel up twice" })
+            data.Add(w, h, gesture);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Swipes))]
+    public void ASwipeOfTheCarouselEndsWithWholeChestsInItsFrame(int width, int height, string gesture)
+    {
+        using var m = new MenuGame(width, height);
+        MenuGame.Named();
+        UserInfo.HEROES.HEROES[0].LEVEL.SetAndSave(23);
+        m.StartMenu();
+        TW.I!.AddTWTreasure();
+        m.Game.Step(40);
+        var window = m.Single<TWTreasure>();
+        var view = window.NEWPAGE!;
+        Assert.Equal(2, view.CURRENT_PAGE_INDEX);
+        var frame = ((RectTransform)view.transform).screenRect;
+        var from = new Vector2(frame.X + frame.Width * 0.6f, frame.Y + frame.Height * 0.3f);
+
+        var parts = gesture.Split(' ');
+        if (parts[0] == "wheel")
+        {
+            m.Game.PointerMove(from);
+            for (var i = 0; i < (parts.Length > 2 ? 2 : 1); i++)
+            {
+                m.Game.Input.Wheel = parts[1] == "down" ? -1 : 1;
+                m.Game.Step(3);
+            }
+        }
+        else
+        {
+            var share = float.Parse(parts[1].TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) / 100f;
+            var to = from + new Vector2((parts[0] == "left" ? -1 : 1) * share * frame.Width, 0);
+            m.Drag(from, to, steps: 8);
+        }
+        // As long as a player waits for it to come to rest: three quarters of a second a page turned.
+        m.Game.Step(gesture == "wheel up twice" ? 90 : 45);
+
+        UISystem.Layout();
+        var chests = window.TREASUREPAGES.SelectMany(p => new[] { p.transform.Find("Chest0")!, p.transform.Find("Chest1")! })
+            .Select(c => ((RectTransform)c).screenRect).ToList();
+        var seen = chests.Where(c => c.Right > frame.X + 0.5f && c.X < frame.Right - 0.5f).ToList();
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, c => Assert.True(c.X >= frame.X - 0.5f && c.Right <= frame.Right + 0.5f, $"a chest at {c.X}..{c.Right} is cut by the frame {frame.X}..{frame.Right}"));
+        Assert.Contains(view.IMAGE_CONTENT!.transform.localPosition.X, view.CENTER.Select(c => c.X));
+        var expected = gesture switch
+        {
+            "wheel down" => 3,
+            "wheel up twice" => 0,
+            _ => view.CURRENT_PAGE_INDEX,
+        };
+        Assert.Equal(expected, view.CURRENT_PAGE_INDEX);
+        Assert.Equal(view.CENTER[view.CURRENT_PAGE_INDEX].X, view.IMAGE_CONTENT!.transform.localPosition.X);
+    }
 
     [Fact]
     public void PagesShowTheirChestsPricesAndTitles()

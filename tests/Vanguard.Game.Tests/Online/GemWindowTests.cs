@@ -130,7 +130,8 @@ public class GemWindowTests
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/Shop"));
         Assert.Equal(new[] { TI.SHOP_MESSAGE }, Warnings());
         Assert.True(w.Game.Click("TWCanvas/Warning/Body/OK"));
-        w.Game.Step(10);
+        // Past a double click's time: the closed warning holds presses back that long.
+        w.Game.Step(40);
         Assert.Empty(Warnings());
         Assert.True(w.Game.Click("TWCanvas/TWNoMoney/Body/Video"));
         Assert.Empty(Warnings());

@@ -77,9 +77,25 @@ public class CameraManager : Behaviour
         }
     }
 
+    /// <summary>World units that the buttons in the lower right corner take from the view's right edge.</summary>
+    // The canvas keeps the camera's width at every shape, so canvas units stay 60 to a world unit.
+    public float RightButtonsWidth => RIGHT_BUTTONS / TO.CANVAS_PER_UNIT;
+
+    /// <summary>Left and right ends of what the camera shows now, zoom and shake included.</summary>
+    public (float left, float right) Shown
+    {
+        get
+        {
+            var cam = Cam;
+            if (!cam) return (float.NegativeInfinity, float.PositiveInfinity);
+            var (left, _, w, _) = cam!.visibleWorld;
+            return (left, left + w);
+        }
+    }
+
     /// <summary>
     /// Where fighters may stand: from the left end of the view at the left limit to the right end
-    /// of the view at the right limit, short of the buttons in the lower right corner.
+    /// of the view at the right limit, short of the buttons in the lower right corner, and within the map's own ends.
     /// </summary>
     public (float left, float right) StageLimits
     {
@@ -87,9 +103,12 @@ public class CameraManager : Behaviour
         {
             var view = RestingView;
             var half = view.X / 2;
-            // The canvas keeps the camera's width at every shape, so canvas units stay 60 to a world unit.
-            var buttons = RIGHT_BUTTONS / TO.CANVAS_PER_UNIT;
-            return (MIN_X - half, MAX_X + half - buttons);
+            var left = MIN_X - half;
+            var right = MAX_X + half - RightButtonsWidth;
+            // A wide window shows past the map's own ends; the stage stops at them.
+            var info = Map.I ? Map.I.MAP_INFO : null;
+            if (info) (left, right) = (MathF.Max(left, info!.FIELD_LEFT), MathF.Min(right, info.FIELD_RIGHT));
+            return (left, right);
         }
     }
 

@@ -33,6 +33,10 @@ public class DropItemManager : Behaviour
         DROPS = [DROP_ITEM, DROP_ELITE, DROP_BOSS];
     }
 
+    /// <summary>The boss pays the boss drops; any other monster the group of its character's type.</summary>
+    public static int RewardGroup(Hero monster) =>
+        monster.is_boss ? 2 : Math.Max((monster.QD_HERO?.type ?? 1) - 1, 0);
+
     public void GetReward(int boss_type, Vector3 point)
     {
         if (boss_type < 0 || boss_type >= DROPS.Length) return;

@@ -199,6 +199,7 @@ public class EnemyManager : Behaviour
         hero.Init(idv.Value, level);
         go.transform.position = pos;
         ENEMIES.Add(hero);
+        hero.Died += OnMonsterDied;
         var enemy = go.AddComponent<Enemy>();
         enemy.Init(hero);
 
@@ -218,6 +219,19 @@ public class EnemyManager : Behaviour
     }
 
     public void RemoveMe(Hero HERO) => ENEMIES.Remove(HERO);
+
+    /// <summary>A kill leaves the field and pays its drop group; the boss's also wins and zooms on it.</summary>
+    private void OnMonsterDied(Hero monster)
+    {
+        RemoveMe(monster);
+        var pos = monster.transform.position;
+        if (DropItemManager.I) DropItemManager.I.GetReward(DropItemManager.RewardGroup(monster), pos);
+        if (monster.is_boss && GamePlay.I)
+        {
+            GamePlay.I.Win();
+            GamePlay.I.SetZoomCamera(pos);
+        }
+    }
 
     public void OnWin()
     {

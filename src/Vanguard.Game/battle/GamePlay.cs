@@ -134,6 +134,7 @@ public class GamePlay : Behaviour
 
     private static IEnumerator PreLoadReSources_f()
     {
+        // A bare marker that a launch has begun: kept as it is, since log readers look for it.
         Debug.Log(111);
         yield return new WaitForSeconds(0.05f);
         Resources.UnloadUnused();

@@ -455,6 +455,12 @@ public class Hero : Behaviour
         is_stun = false;
     }
 
+    /// <summary>
+    /// Raised once, when the fighter dies, after it has stopped fighting: whoever placed it takes it
+    /// off its side's list and pays the kill, passes control on, wins or loses.
+    /// </summary>
+    public event Action<Hero>? Died;
+
     public void Die()
     {
         if (is_dead) return;
@@ -462,11 +468,6 @@ public class Hero : Behaviour
         is_dead = true;
         if (HEARTBAR) HEARTBAR!.gameObject.SetActive(false);
         Play("boom");
-        if (TEAM_ID != 0)
-        {
-            if (EnemyManager.I) EnemyManager.I.RemoveMe(this);
-        }
-        else if (HeroManager.I) HeroManager.I.RemoveMe(this);
 
         foreach (var c in GetComponents<BoxCollider2D>()) c.enabled = false;
         var body = Body;
@@ -484,27 +485,7 @@ public class Hero : Behaviour
         StopAllCoroutines();
         autoturnof_skill_f = ie_setinvisible_fnc = ie_stun_fnc = null;
 
-        var pos = transform.position;
-        if (TEAM_ID == 1)
-        {
-            if (is_boss)
-            {
-                if (DropItemManager.I) DropItemManager.I.GetReward(2, pos);
-                if (GamePlay.I)
-                {
-                    GamePlay.I.Win();
-                    GamePlay.I.SetZoomCamera(pos);
-                }
-            }
-            else if (DropItemManager.I)
-            {
-                DropItemManager.I.GetReward(Math.Max((QD_HERO?.type ?? 1) - 1, 0), pos);
-            }
-        }
-        else if (TEAM_ID == 0 && HeroManager.I)
-        {
-            HeroManager.I.AHeroJustDie(this);
-        }
+        Died?.Invoke(this);
         var parts = GetComponent<HeroParts>();
         if (parts is not null) parts.OnDie();
     }

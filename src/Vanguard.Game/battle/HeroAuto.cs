@@ -1,7 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Vanguard.Engine.Core;
-using Vanguard.Game.data;
+using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Game.battle;
 
@@ -9,42 +8,25 @@ namespace Vanguard.Game.battle;
 /// A party hero's own fighting while the player controls another: pick a monster, walk into range,
 /// attack, cast, retarget or wait at random; follow the controlled hero when no monster is left.
 /// </summary>
-public class HeroAuto : Behaviour
+public class HeroAuto : FighterBehaviour
 {
-    public Hero? HERO;
-    public Hero? CURRENT_HERO_TARGET;
-    public qd_enemy? QD_ENEMY;
     public bool is_follow;
     public bool is_follow_LEFT;
     public bool is_follow_RIGHT;
-    public bool need_to_move;
-    public bool need_to_move_2;
-    public int RANDOM_NUMBER_ATTACK = 10;
-    public int RANDOM_NUMBER_RUN = 5;
-    public float distance;
-
-    private float RangeMin => QD_ENEMY?.attack_range_min ?? 0f;
-    private float RangeMax => QD_ENEMY?.attack_range_max ?? 0f;
 
     public void Init(Hero hero, int boss)
     {
-        HERO = hero;
-        var eid = hero.QD_HERO?.eid ?? -1;
-        QD_ENEMY = qd_enemyTable.getqd_enemyByID(eid);
-        if (QD_ENEMY is null) Debug.Log("THANG NAY CHUA CO QD_ENEMY:id= " + eid.ToString(CultureInfo.InvariantCulture));
-        Calc_CURRENT_HERO_TARGET();
+        TakeFighter(hero, hero.QD_HERO?.eid ?? -1);
         RANDOM_NUMBER_ATTACK = 5;
         RANDOM_NUMBER_RUN = 3;
         StartCoroutine(EnemyThread());
         StartCoroutine(automoveto_controlerhero());
     }
 
-    public override void Start() => Calc_CURRENT_HERO_TARGET();
-
     private static IEnumerable<Hero> LivingMonsters() =>
         EnemyManager.I ? EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead) : [];
 
-    public void Calc_CURRENT_HERO_TARGET()
+    public override void Calc_CURRENT_HERO_TARGET()
     {
         is_follow = true;
         if (!HERO) return;
@@ -60,7 +42,7 @@ public class HeroAuto : Behaviour
         foreach (var m in LivingMonsters())
         {
             var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
-            if (RangeMin < d && d < RangeMax)
+            if (InRange(d))
             {
                 CURRENT_HERO_TARGET = m;
                 return;
@@ -80,54 +62,18 @@ public class HeroAuto : Behaviour
         RANDOM_NUMBER_RUN = level switch { 0 => 5, 1 => 4, _ => 3 };
     }
 
-    private bool Held => FighterTurn.Held(HERO!);
+    /// <summary>While the player controls this hero, its own decisions wait.</summary>
+    protected override bool Idle => HERO!.is_contoller_hero;
 
-    public IEnumerator EnemyThread()
+    /// <summary>Out of range, a monster that is in range takes over at once.</summary>
+    protected override bool RetargetInRange()
     {
-        yield return new WaitForSeconds(0.4f);
-        while (true)
-        {
-            if (!HERO) yield break;
-            if (HERO!.is_contoller_hero)
-            {
-                yield return new WaitForSeconds(0.2f);
-                continue;
-            }
-            if (!CURRENT_HERO_TARGET)
-            {
-                yield return new WaitForSeconds(0.2f);
-                Calc_CURRENT_HERO_TARGET();
-                continue;
-            }
-            if (CURRENT_HERO_TARGET!.is_dead)
-            {
-                Calc_CURRENT_HERO_TARGET();
-                yield return new WaitForSeconds(0.2f);
-                continue;
-            }
-            if (HERO.is_dead) yield break;
-
-            distance = MathF.Abs(CURRENT_HERO_TARGET.transform.position.X - HERO.transform.position.X);
-            HERO.IS_RIGHT = CURRENT_HERO_TARGET.transform.position.X > HERO.transform.position.X;
-            if (RangeMin < distance && distance < RangeMax)
-            {
-                need_to_move = false;
-                FighterTurn.Act(HERO, RANDOM_NUMBER_ATTACK, Calc_CURRENT_HERO_TARGET);
-                yield return new WaitForSeconds(0.25f);
-                continue;
-            }
-
-            Calc_Best_CURRENT_HERO_TARGET();
-            if (!CURRENT_HERO_TARGET) continue;
-            distance = MathF.Abs(CURRENT_HERO_TARGET!.transform.position.X - HERO.transform.position.X);
-            if (RangeMin < distance && distance < RangeMax)
-            {
-                need_to_move = false;
-                continue;
-            }
-            need_to_move = FighterTurn.Approach(HERO, RANDOM_NUMBER_RUN, distance, RangeMin);
-            yield return new WaitForSeconds(0.25f);
-        }
+        Calc_Best_CURRENT_HERO_TARGET();
+        if (!CURRENT_HERO_TARGET) return true;
+        distance = MathF.Abs(CURRENT_HERO_TARGET!.transform.position.X - HERO!.transform.position.X);
+        if (!InRange(distance)) return false;
+        need_to_move = false;
+        return true;
     }
 
     public override void Update()
@@ -135,14 +81,83 @@ public class HeroAuto : Behaviour
         if (!HERO || HERO!.is_contoller_hero || HERO.is_dead) return;
         if (is_follow)
         {
-            if (is_follow_RIGHT) HERO.MoveRight();
-            else if (is_follow_LEFT) HERO.MoveLeft();
+            if (is_follow_RIGHT) Walk(true);
+            else if (is_follow_LEFT) Walk(false);
             else HERO.Play("stand");
         }
         else if (need_to_move && !Held)
         {
-            HERO.MoveAhead();
+            Walk(HERO.is_right);
         }
+    }
+
+    /// <summary>A step that would take the hero out of the player's sight is not taken: it waits at the edge.</summary>
+    private void Walk(bool right)
+    {
+        if (Leash(out var left, out var rightEnd))
+        {
+            var x = HERO!.transform.position.X;
+            if (right ? x >= rightEnd : x <= left)
+            {
+                if (!Held && !HERO.IS_SKILLING) HERO.Play("stand");
+                return;
+            }
+        }
+        if (right) HERO!.MoveRight();
+        else HERO!.MoveLeft();
+    }
+
+    /// <summary>
+    /// The screen's edge carries a hero that fights on its own along with the view, so neither its
+    /// body nor its health bar ever leaves what the player sees.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (!HERO || HERO!.is_contoller_hero || HERO.is_dead) return;
+        if (!Leash(out var left, out var right)) return;
+        var p = HERO.transform.position;
+        var x = Math.Clamp(p.X, left, right);
+        if (x != p.X) HERO.transform.position = p with { X = x };
+    }
+
+    /// <summary>
+    /// Where the hero's x may be while it fights on its own: body and health bar inside what the
+    /// camera shows and clear of the corner buttons, and the body on the stage. False when there is nothing to keep it to, or no room.
+    /// </summary>
+    public bool Leash(out float left, out float right)
+    {
+        left = float.NegativeInfinity;
+        right = float.PositiveInfinity;
+        if (!HERO) return false;
+        var x = HERO!.transform.position.X;
+        var body = 0f;
+        if (HERO.BOXCOLLIDER2D)
+        {
+            var b = HERO.BOXCOLLIDER2D!.bounds;
+            body = MathF.Max(x - b.Min.X, b.Max.X - x);
+        }
+        var reach = MathF.Max(body, MathF.Max(Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_BACK : null, x), Reach(HERO.HEARTBAR ? HERO.HEARTBAR!.SPRITE_FORCE : null, x)));
+        if (CameraManager.I)
+        {
+            // Clear of the buttons in the lower right corner, which would hide it.
+            var (shownLeft, shownRight) = CameraManager.I.Shown;
+            left = shownLeft + reach;
+            right = shownRight - CameraManager.I.RightButtonsWidth - reach;
+        }
+        var info = Map.I ? Map.I.MAP_INFO : null;
+        if (info)
+        {
+            left = MathF.Max(left, info!.STAGE_LEFT + body);
+            right = MathF.Min(right, info.STAGE_RIGHT - body);
+        }
+        return left <= right && (float.IsFinite(left) || float.IsFinite(right));
+    }
+
+    private static float Reach(SpriteRenderer? r, float x)
+    {
+        if (!r || !r!.gameObject.activeInHierarchy) return 0f;
+        var (c, size) = r.bounds;
+        return MathF.Abs(c.X - x) + size.X / 2;
     }
 
     public IEnumerator automoveto_controlerhero()

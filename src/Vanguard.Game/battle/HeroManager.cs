@@ -65,14 +65,21 @@ public class HeroManager : Behaviour
             return;
         }
         CURRENT_HERO_INDEX = Rand.Range(0, placed.Count);
-        MY_HERO = placed[CURRENT_HERO_INDEX];
-        MY_HERO.is_contoller_hero = true;
+        TakeControl(placed[CURRENT_HERO_INDEX]);
+    }
+
+    /// <summary>Hands the buttons, the skill icons, the mark and the experience bar to <paramref name="hero"/>.</summary>
+    public void TakeControl(Hero hero)
+    {
+        if (MY_HERO is not null) MY_HERO.is_contoller_hero = false;
+        MY_HERO = hero;
+        hero.is_contoller_hero = true;
         if (SkillButtons.I)
         {
-            SkillButtons.I.Init(MY_HERO.QD_SKILLS);
-            SkillButtons.I.ShowCooldowns(MY_HERO);
+            SkillButtons.I.Init(hero.QD_SKILLS);
+            SkillButtons.I.ShowCooldowns(hero);
         }
-        MarkControlled(MY_HERO);
+        MarkControlled(hero);
         UpdateEXPBar();
     }
 
@@ -129,6 +136,7 @@ public class HeroManager : Behaviour
         go.layer = LayerMask.NameToLayer(BattleLayers.HERO0);
         hero.Init(SAVEHERO.ID.Get(), SAVEHERO.LEVEL.Get());
         HEROES.Add(hero);
+        hero.Died += OnHeroDied;
         var auto = go.AddComponent<HeroAuto>();
         auto.Init(hero, 3);
         hero.SPEED *= 1.4f;
@@ -208,16 +216,7 @@ public class HeroManager : Behaviour
         {
             CURRENT_HERO_INDEX++;
             if (CURRENT_HERO_INDEX >= HEROES.Count) CURRENT_HERO_INDEX = 0;
-            if (MY_HERO is not null) MY_HERO.is_contoller_hero = false;
-            MY_HERO = HEROES[CURRENT_HERO_INDEX];
-            MY_HERO.is_contoller_hero = true;
-            if (SkillButtons.I)
-            {
-                SkillButtons.I.Init(MY_HERO.QD_SKILLS);
-                SkillButtons.I.ShowCooldowns(MY_HERO);
-            }
-            MarkControlled(MY_HERO);
-            UpdateEXPBar();
+            TakeControl(HEROES[CURRENT_HERO_INDEX]);
         }
         else
         {
@@ -230,10 +229,24 @@ public class HeroManager : Behaviour
         }
     }
 
+    /// <summary>A fallen hero leaves the party; control passes on, or the battle is lost.</summary>
+    private void OnHeroDied(Hero h)
+    {
+        RemoveMe(h);
+        AHeroJustDie(h);
+    }
+
     public void AHeroJustDie(Hero h)
     {
         if (ReferenceEquals(h, MY_HERO)) OnClickSwitch(h);
     }
 
-    public void RemoveMe(Hero HERO) => HEROES.Remove(HERO);
+    public void RemoveMe(Hero HERO)
+    {
+        var at = HEROES.IndexOf(HERO);
+        if (at < 0) return;
+        HEROES.RemoveAt(at);
+        // The controlled hero's place moves up with the list when a hero before it falls.
+        if (at < CURRENT_HERO_INDEX) CURRENT_HERO_INDEX--;
+    }
 }

@@ -21,6 +21,13 @@ public class MapInfo : Behaviour
     public float STAGE_LEFT = float.NegativeInfinity;
     public float STAGE_RIGHT = float.PositiveInfinity;
 
+    /// <summary>
+    /// The map's own ends, whatever the window shows: the inner faces of the solid walls standing on
+    /// the ground, or the ground's ends where there is no wall.
+    /// </summary>
+    public float FIELD_LEFT = float.NegativeInfinity;
+    public float FIELD_RIGHT = float.PositiveInfinity;
+
     /// <summary>How far ahead of the controlled hero a checkpoint that it has already passed is put.</summary>
     public const float CheckpointAhead = 2f;
 
@@ -31,9 +38,42 @@ public class MapInfo : Behaviour
             var box = COLLIDER_GROUND[0].GetComponent<BoxCollider2D>();
             Y = COLLIDER_GROUND[0].position.Y + (box is null ? 0 : box.size.Y / 2f + box.offset.Y / 2f);
         }
+        FindField();
         foreach (var cp in CHECK_POINTS)
             if (cp) cp.SetActive(false);
         ActiveNextCheckPoint();
+    }
+
+    private void FindField()
+    {
+        var left = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        foreach (var ground in COLLIDER_GROUND)
+        {
+            var box = ground ? ground.GetComponent<BoxCollider2D>() : null;
+            if (box is null) continue;
+            var b = box.bounds;
+            left = MathF.Min(left, b.Min.X);
+            right = MathF.Max(right, b.Max.X);
+        }
+        if (left > right) return;
+        var middle = (left + right) / 2;
+        foreach (var box in GetComponentsInChildren<BoxCollider2D>())
+        {
+            if (box.isTrigger || IsGround(box.transform) || (STAGE_WALL && box.transform == STAGE_WALL)) continue;
+            var b = box.bounds;
+            if (b.Max.X <= middle) left = MathF.Max(left, b.Max.X);
+            else if (b.Min.X >= middle) right = MathF.Min(right, b.Min.X);
+        }
+        FIELD_LEFT = left;
+        FIELD_RIGHT = right;
+    }
+
+    private bool IsGround(Transform t)
+    {
+        foreach (var ground in COLLIDER_GROUND)
+            if (ground && ground == t) return true;
+        return false;
     }
 
     public void ActiveNextCheckPoint()
@@ -64,9 +104,11 @@ public class MapInfo : Behaviour
         cp.transform.position = at with { X = target };
     }
 
-    /// <summary>The stage ends move with the camera's limits and the window's shape.</summary>
+    /// <summary>The stage ends move with the camera's limits and the window's shape, never past the map's own ends.</summary>
     public void SetStageLimits(float left, float right)
     {
+        left = MathF.Max(left, FIELD_LEFT);
+        right = MathF.Min(right, FIELD_RIGHT);
         if (left == STAGE_LEFT && right == STAGE_RIGHT) return;
         STAGE_LEFT = left;
         STAGE_RIGHT = right;
@@ -89,9 +131,9 @@ public class MapInfo : Behaviour
     public float ClampSpawn(float x)
     {
         const float margin = 1f;
-        var left = STAGE_LEFT + margin;
-        var right = STAGE_RIGHT - margin;
-        if (left > right) return x;
+        var left = MathF.Max(STAGE_LEFT, FIELD_LEFT) + margin;
+        var right = MathF.Min(STAGE_RIGHT, FIELD_RIGHT) - margin;
+        if (left > right) return float.IsFinite(left + right) ? (left + right) / 2 : x;
         return Math.Clamp(x, left, right);
     }
 

@@ -28,6 +28,30 @@ public class DropTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFightersDeathIsAnnouncedOnceAfterItsSideHasHandledIt(bool partyHero)
+    {
+        using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);
+        var group = qd_drop_groupTable.getqd_drop_groupByID(EnemyManager.QD_STAGE!.drop)!;
+        var fighter = partyHero ? kit.MyHero : kit.Monster("2001", 0);
+        var heard = new List<string>();
+        fighter.Died += h =>
+        {
+            Assert.Same(fighter, h);
+            Assert.True(h.is_dead);
+            Assert.DoesNotContain(h, HeroManager.I.HEROES);
+            Assert.DoesNotContain(h, EnemyManager.I.ENEMIES);
+            if (partyHero) Assert.NotSame(h, HeroManager.I.MY_HERO);
+            else Assert.Equal(group.coper, GamePlay.I.ADDING_COIN2);
+            heard.Add("died");
+        };
+        fighter.Die();
+        fighter.Die();
+        Assert.Single(heard);
+    }
+
+    [Theory]
     [InlineData(200100, 2)]
     [InlineData(20010, 0)]
     [InlineData(2001, 0)]
@@ -125,6 +149,33 @@ public class BehaviourTests
         Assert.Same(m, auto.CURRENT_HERO_TARGET);
         Assert.False(auto.is_follow);
         Assert.True(range.attack_range_max > 0);
+    }
+
+    [Fact]
+    public void APartyHeroFightingOnItsOwnStaysInViewWhileThePlayerWalksAway()
+    {
+        using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);
+        var me = kit.MyHero;
+        var other = HeroManager.I.HEROES.Single(h => h != me);
+        other.HEROINFO!.HP = other.HEROINFO.HP_MAX = 1e6f;
+        var m = kit.Monster("2001", -12);
+        m.HEROINFO!.HP = m.HEROINFO.HP_MAX = 1e6f;
+        var auto = other.GetComponent<HeroAuto>()!;
+        var cam = GamePlay.I.CAMERA!;
+        HeroManager.I.OnRightEnter();
+        var start = other.transform.position.X;
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            kit.Game.Step();
+            var (left, _, w, _) = cam.visibleWorld;
+            var body = other.BOXCOLLIDER2D!.bounds;
+            Assert.True(body.Min.X >= left - 1e-3f && body.Max.X <= left + w + 1e-3f, $"frame {frame}: the hero at {other.transform.position.X} left the view {left}..{left + w}");
+        }
+        Assert.Same(m, auto.CURRENT_HERO_TARGET);
+        Assert.False(auto.is_follow);
+        Assert.True(other.transform.position.X > start + 3, "the view carried the hero along");
+        Assert.True(auto.Leash(out var edge, out _));
+        Assert.Equal(edge, other.transform.position.X, 2);
     }
 
     [Fact]

@@ -29,6 +29,75 @@ public class PartyTests
         Assert.Same(first, kit.MyHero);
     }
 
+    private static BattleKit ThreeHeroes() =>
+        new BattleKit(_ =>
+        {
+            UserInfo.HEROES.AddHero(1003, 1);
+            UserInfo.HEROES.AddHero(1005, 1);
+        }).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003, 1005], type: GameType.BOSS);
+
+    [Fact]
+    public void TwoSwitchesReachBothOtherHeroesOfAPartyOfThree()
+    {
+        using var kit = ThreeHeroes();
+        var first = kit.MyHero;
+        HeroManager.I.OnClickSwitch_button();
+        var second = kit.MyHero;
+        HeroManager.I.OnClickSwitch_button();
+        var third = kit.MyHero;
+        Assert.Equal(3, new[] { first, second, third }.Distinct().Count());
+        HeroManager.I.OnClickSwitch_button();
+        Assert.Same(first, kit.MyHero);
+    }
+
+    public static TheoryData<int, int> ControlledAndFallen()
+    {
+        var rows = new TheoryData<int, int>();
+        for (var controlled = 0; controlled < 3; controlled++)
+        for (var fallen = 0; fallen < 3; fallen++)
+            rows.Add(controlled, fallen);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ControlledAndFallen))]
+    public void EachSwitchHandsControlToAnotherLivingHeroWhicheverHeroFell(int controlled, int fallen)
+    {
+        using var kit = ThreeHeroes();
+        var party = HeroManager.I.HEROES.ToArray();
+        Assert.Equal(3, party.Length);
+        // Switch round until the hero in the placement slot under test is the controlled one.
+        for (var i = 0; i < 3 && kit.MyHero != party[controlled]; i++) HeroManager.I.OnClickSwitch_button();
+        Assert.Same(party[controlled], kit.MyHero);
+
+        party[fallen].Die();
+        var living = party.Where(h => !h.is_dead).ToArray();
+        Assert.Equal(2, living.Length);
+        Assert.Contains(kit.MyHero, living);
+        Assert.True(kit.MyHero!.is_contoller_hero);
+
+        var seen = new List<Hero> { kit.MyHero };
+        for (var press = 0; press < 2; press++)
+        {
+            var before = kit.MyHero;
+            HeroManager.I.OnClickSwitch_button();
+            Assert.NotSame(before, kit.MyHero);
+            Assert.Contains(kit.MyHero, living);
+            Assert.True(kit.MyHero!.is_contoller_hero);
+            Assert.False(before!.is_contoller_hero);
+            seen.Add(kit.MyHero);
+        }
+        Assert.Equal(living.OrderBy(h => h.GetHashCode()), seen.Distinct().OrderBy(h => h.GetHashCode()));
+
+        // A second fall leaves one hero: control is on it and stays on it.
+        living.First(h => h != kit.MyHero).Die();
+        var last = Assert.Single(HeroManager.I.HEROES);
+        Assert.Same(last, kit.MyHero);
+        HeroManager.I.OnClickSwitch_button();
+        Assert.Same(last, kit.MyHero);
+        Assert.False(GamePlay.I.IS_LOSE);
+    }
+
     private static (float fill, string text)[] Buttons() =>
         Enumerable.Range(0, 4).Select(k => (SkillButtons.I.IMAGE_BLUR[k]!.fillAmount, SkillButtons.I.TEXT_TIME[k]!.text)).ToArray();
 

@@ -20,12 +20,14 @@ public class ShippedFieldTests
         private readonly ShippedGame _shipped;
         public HeadlessGame Game => _shipped.Game;
 
-        public Field(int width = 854, int height = 480, int mission = 4001, int seed = 5)
+        public Field(int width = 854, int height = 480, int mission = 4001, int seed = 5, int[]? party = null)
         {
             _shipped = new ShippedGame(seed, width, height);
             UserInfo.HEROES.AddHero(1003, 1);
+            UserInfo.HEROES.AddHero(1005, 1);
             EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(mission);
-            HeroManager.ARRAY_CHOOSE = BattleKit.Party([1001, 1003]);
+            HeroManager.ARRAY_CHOOSE = BattleKit.Party(party ?? [1001, 1003]);
+            GamePlay.GAMETYPE = mission >= 10001 ? GameType.BOSS : GameType.MISSION;
             Assert.True(Game.LoadScene("GamePlay"));
             Game.Step(2);
         }
@@ -150,6 +152,142 @@ public class ShippedFieldTests
         Assert.InRange(Body(me).right, left, left + w);
         Assert.True(CameraManager.I.StageLimits.right <= left + w);
         Assert.Empty(field.Game.Errors);
+    }
+
+    private static (float left, float right) Box(Transform t)
+    {
+        var box = t.GetComponent<BoxCollider2D>()!;
+        var half = MathF.Abs(box.size.X * t.lossyScale.X) / 2;
+        var x = t.position.X + box.offset.X;
+        return (x - half, x + half);
+    }
+
+    /// <summary>The inner faces of the map's fixed end walls.</summary>
+    private static (float left, float right) EndWalls()
+    {
+        var map = Map.I.MAP_INFO!.transform;
+        return (Box(map.Find("WallLeft")!).right, Box(map.Find("WallRight")!).left);
+    }
+
+    public static TheoryData<int, int, int, int, bool, int> Shapes()
+    {
+        var rows = new TheoryData<int, int, int, int, bool, int>();
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            rows.Add(3840, 1080, 3840, 1080, false, seed);
+            rows.Add(1280, 720, 1280, 360, false, seed);
+            rows.Add(1280, 720, 1920, 600, false, seed);
+            rows.Add(1280, 720, 1920, 600, true, seed);
+            rows.Add(3840, 1080, 1280, 720, true, seed);
+        }
+        return rows;
+    }
+
+    /// <summary>
+    /// The party kills every monster that stands on the ground between the end walls and short of the
+    /// stage's end; the window takes its second shape when the waves open (or the boss stage does).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryMonsterAppearsOnTheFieldAndAPartyThatKillsAllItCanReachWins(int width, int height, int width2, int height2, bool atBossStage, int seed)
+    {
+        using var field = new Field(width, height, 4001, seed);
+        foreach (var h in HeroManager.I.HEROES) Field.Unkillable(h);
+        var game = field.Game;
+        var info = Map.I.MAP_INFO!;
+        var (wallLeft, wallRight) = EndWalls();
+        var seen = new HashSet<Hero>();
+        var born = new Dictionary<Hero, float>();
+        var resized = false;
+        var frame = 0;
+        var won = game.StepUntil(() =>
+        {
+            if (!resized && (atBossStage ? EnemyManager.I.is_bossing : EnemyManager.I.is_hited_checkpoint))
+            {
+                game.Width = width2;
+                game.Height = height2;
+                resized = true;
+            }
+            ShippedBattleTests.Pilot(game, frame++);
+            var stageEnd = info.STAGE_WALL ? Box(info.STAGE_WALL!).left : wallRight;
+            foreach (var m in EnemyManager.I.ENEMIES.ToArray())
+            {
+                var (l, r) = Body(m);
+                if (seen.Add(m))
+                {
+                    Assert.True(l >= wallLeft && r <= wallRight, $"a monster appeared at {l}..{r}, outside the end walls {wallLeft}..{wallRight} ({game.Width}x{game.Height})");
+                    Assert.Equal(info.Y, m.transform.position.Y, 2);
+                    born[m] = Time.time;
+                }
+                var onGround = MathF.Abs(m.transform.position.Y - info.Y) < 0.3f;
+                if (onGround && l >= wallLeft && r <= MathF.Min(wallRight, stageEnd) && Time.time - born[m] > 0.3f) m.Die();
+            }
+            foreach (var f in HeroManager.I.HEROES.Concat(EnemyManager.I.ENEMIES))
+            {
+                var (l, r) = Body(f);
+                Assert.True(l >= wallLeft - 0.05f && r <= wallRight + 0.05f, $"a fighter stands at {l}..{r}, outside the end walls ({game.Width}x{game.Height})");
+                Assert.True(f.transform.position.Y > info.Y - 0.5f, $"a fighter fell through the ground at {f.transform.position}");
+            }
+            return GamePlay.I.IS_WIN;
+        }, 60 * 180);
+        Assert.True(resized);
+        Assert.True(won, $"no win: {EnemyManager.I.ENEMIES.Count} monsters left at {string.Join(", ", EnemyManager.I.ENEMIES.Select(m => m.transform.position))}, bossing {EnemyManager.I.is_bossing}, hero at {HeroManager.I.MY_HERO!.transform.position}");
+        Assert.Empty(game.Errors);
+    }
+
+    public static TheoryData<int, int, int, int> PartiesAndShapes()
+    {
+        var rows = new TheoryData<int, int, int, int>();
+        foreach (var (w, h) in new[] { (1280, 720), (800, 600), (640, 360) })
+        foreach (var mission in new[] { 4010, 10001 })
+        foreach (var seed in new[] { 1, 2, 3 })
+            rows.Add(w, h, mission, seed);
+        return rows;
+    }
+
+    /// <summary>
+    /// The player walks to each monster and fights it while the other heroes fight on their own; every
+    /// frame, each living party hero's body and health bar are inside what the camera shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PartiesAndShapes))]
+    public void EveryLivingPartyHeroStaysInViewWithItsHealthBar(int width, int height, int mission, int seed)
+    {
+        int[] party = mission >= 10001 ? [1001, 1003, 1005] : [1001, 1003];
+        using var field = new Field(width, height, mission, seed, party);
+        Assert.Equal(party.Length, HeroManager.I.HEROES.Count);
+        foreach (var h in HeroManager.I.HEROES) Field.Unkillable(h);
+        var game = field.Game;
+        var cam = field.Cam;
+        var outOfView = new List<string>();
+        var frame = 0;
+        var fought = false;
+        game.StepUntil(() =>
+        {
+            ShippedBattleTests.Pilot(game, frame++);
+            fought |= EnemyManager.I.ENEMIES.Count > 0;
+            var (left, bottom, w, h) = cam.visibleWorld;
+            foreach (var hero in HeroManager.I.HEROES)
+            {
+                if (!hero || hero.is_dead) continue;
+                var shapes = new List<(Vector2 min, Vector2 max)>();
+                var body = hero.BOXCOLLIDER2D!.bounds;
+                shapes.Add((body.Min, body.Max));
+                foreach (var bar in hero.HEARTBAR!.GetComponentsInChildren<SpriteRenderer>())
+                {
+                    var (c, size) = bar.bounds;
+                    shapes.Add((new Vector2(c.X - size.X / 2, c.Y - size.Y / 2), new Vector2(c.X + size.X / 2, c.Y + size.Y / 2)));
+                }
+                // One that fights on its own also keeps clear of the buttons in the lower right corner.
+                var right = left + w - (hero.is_contoller_hero ? 0 : CameraManager.I.RightButtonsWidth);
+                if (shapes.Any(s => s.min.X < left - 1e-3f || s.max.X > right + 1e-3f || s.min.Y < bottom - 1e-3f || s.max.Y > bottom + h + 1e-3f))
+                    outOfView.Add($"frame {frame}: hero {hero.QD_HERO!.id}{(hero.is_contoller_hero ? " (controlled)" : "")} at {hero.transform.position.X:0.00}, view {left:0.00}..{left + w:0.00}");
+            }
+            return GamePlay.I.IS_WIN;
+        }, 60 * 90);
+        Assert.True(fought, "no monster came");
+        Assert.True(outOfView.Count == 0, $"{outOfView.Count} hero-frames out of view; first: {string.Join("; ", outOfView.Take(5))}");
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

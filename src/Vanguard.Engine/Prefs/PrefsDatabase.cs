@@ -489,6 +489,7 @@ internal sealed class PrefsDatabase : IDisposable
         }
         catch (Exception ex) when (ex is SqliteException or InvalidDataException)
         {
+            // The file alone does not read: the open that follows finds it damaged and says so.
             return;
         }
         string? misfit;

@@ -82,6 +82,7 @@ internal static class PrefsFiles
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
+            // No statx here: the caller falls back to the file's attributes.
             return null;
         }
     }

@@ -108,6 +108,7 @@ public static class OnlineSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Debug.Log("online settings ignored: " + e.Message);
             return;
         }
         try

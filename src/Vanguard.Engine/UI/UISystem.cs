@@ -199,7 +199,9 @@ public static class UISystem
             rt.LayoutAsRoot(screenSize / k, matrix);
             rt.canvas = canvas;
             var rect = rt.rect;
-            Collect(go, rt, full, matrix.ToScreen(rect));
+            var screen = matrix.ToScreen(rect);
+            foreach (var c in go.components)
+                if (c is Graphic { enabled: true } g) Collect(g, rt, full, screen);
             var tr = go.transform;
             for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, full, canvas);
         }
@@ -229,22 +231,25 @@ public static class UISystem
             matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
             rect = default;
         }
-        // One look at the components finds what GetComponent would for each kind (the first live one).
+        // One look at the components: its graphics (drawn before its children), and what GetComponent
+        // would find of each other kind (the first live one). Placing the children touches neither.
         GridLayoutGroup? grid = null;
         RectMask? mask = null;
         var fields = false;
+        var screen = rt is null ? default : matrix.ToScreen(rect);
         foreach (var c in go.components)
         {
             switch (c)
             {
+                case Graphic g:
+                    if (rt is not null && g.enabled) Collect(g, rt, clip, screen);
+                    break;
                 case GridLayoutGroup g when grid is null && !c.destroyed: grid = g; break;
                 case RectMask m when mask is null && !c.destroyed: mask = m; break;
                 case InputField { enabled: true }: fields = true; break;
             }
         }
         if (grid is { enabled: true }) grid.Arrange(rect);
-        var screen = rt is null ? default : matrix.ToScreen(rect);
-        if (rt is not null) Collect(go, rt, clip, screen);
 
         var clips = rt is not null && (mask is { enabled: true } || ClipsScroll(rt));
         var childClip = clip;
@@ -261,16 +266,10 @@ public static class UISystem
         if (clips) _entries.Add(new Entry(EntryKind.PopClip, null, null, null, childClip));
     }
 
-    private static void Collect(GameObject go, RectTransform rt, RectF clip, RectF screen)
+    private static void Collect(Graphic g, RectTransform rt, RectF clip, RectF screen)
     {
-        foreach (var c in go.components)
-        {
-            if (c is Graphic g && g.enabled)
-            {
-                _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip, screen));
-                if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
-            }
-        }
+        _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip, screen));
+        if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
     }
 
     private static bool ClipsScroll(RectTransform rt)

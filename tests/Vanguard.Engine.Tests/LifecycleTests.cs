@@ -46,6 +46,42 @@ public class LifecycleTests : EngineTest
         Assert.NotNull(spawner);
     }
 
+    [Fact]
+    public void UpdatesRunInSceneOrderWhereverTheClassGetsItsHooks()
+    {
+        var root = new GameObject("root");
+        root.AddComponent<Quiet>();
+        var late = new GameObject("late");
+        late.transform.SetParent(root.transform);
+        late.AddComponent<LateOnly>();
+        new GameObject("inherits").AddComponent<InheritsHooks>();
+        new GameObject("hides").AddComponent<HidesUpdate>();
+        Frames(2);
+        Assert.Equal(new[] { "inherits.Update", "late.LateUpdate", "inherits.LateUpdate", "inherits.Update", "late.LateUpdate", "inherits.LateUpdate" },
+            Recorder.Calls);
+    }
+
+    public sealed class Quiet : Behaviour;
+
+    public sealed class LateOnly : Behaviour
+    {
+        public override void LateUpdate() => Recorder.Calls.Add(name + ".LateUpdate");
+    }
+
+    public class WithHooks : Behaviour
+    {
+        public override void Update() => Recorder.Calls.Add(name + ".Update");
+        public override void LateUpdate() => Recorder.Calls.Add(name + ".LateUpdate");
+    }
+
+    public sealed class InheritsHooks : WithHooks;
+
+    public sealed class HidesUpdate : Behaviour
+    {
+        // Not an override: the frame loop never calls it.
+        public new void Update() => Recorder.Calls.Add(name + ".hidden Update");
+    }
+
     public sealed class Spawner : Behaviour
     {
         private bool _done;

@@ -221,6 +221,36 @@ public class UICanvasTests : UITest
     }
 
     [Fact]
+    public void OneRadialFillFollowsItsAmountDirectionAndOriginFromFrameToFrame()
+    {
+        var canvas = NewCanvas();
+        var img = AddImage(Centered(canvas, "Cooldown", 64, 64));
+        img.type = ImageType.Filled;
+        img.fillMethod = FillMethod.Radial360;
+        // (origin, clockwise, amount) in turn, each with the quadrants it shows (x, y in quarters, y down).
+        (int Origin, bool Clockwise, float Amount, (int, int)[] Shown)[] steps =
+        [
+            (2, true, 0.25f, [(3, 1)]),
+            (2, true, 0.5f, [(3, 1), (3, 3)]),
+            (2, false, 0.5f, [(1, 1), (1, 3)]),
+            (0, true, 0.25f, [(1, 3)]),
+            (1, true, 0.75f, [(3, 3), (1, 3), (1, 1)]),
+        ];
+        foreach (var (origin, clockwise, amount, shown) in steps)
+        {
+            img.fillOrigin = origin;
+            img.fillClockwise = clockwise;
+            img.fillAmount = amount;
+            Frame();
+            var p = Assert.Single(Draw().Commands).Picture!;
+            int A(int x, int y) => p.Pixels[(y * p.Height / 4 * p.Width + x * p.Width / 4) * 4 + 3];
+            for (var x = 1; x <= 3; x += 2)
+                for (var y = 1; y <= 3; y += 2)
+                    Assert.Equal(shown.Contains((x, y)) ? 255 : 0, A(x, y));
+        }
+    }
+
+    [Fact]
     public void TextIsDrawnWithColourClampedAndFontScaled()
     {
         ScreenW = 1280;

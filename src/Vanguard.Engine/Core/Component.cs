@@ -45,6 +45,10 @@ public abstract class Component : Object
 /// object is active; OnEnable after it; Start before the first Update, once everything created
 /// in the same frame has woken; OnDisable/OnDestroy on the way out.
 /// </summary>
+/// <summary>The per-frame hooks a behaviour's class has a body for.</summary>
+[Flags]
+internal enum FrameHooks : byte { None = 0, Known = 1, Update = 2, LateUpdate = 4 }
+
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
@@ -53,6 +57,35 @@ public abstract class Behaviour : Component
     internal bool startQueued;
     internal bool enabledCalled;
     internal List<Coroutine>? routines;
+
+    /// <summary>Which of Update and LateUpdate this behaviour's class gives a body (<see cref="FrameHooks"/>), found once.</summary>
+    internal FrameHooks frameHooks
+    {
+        get
+        {
+            if (_frameHooks == 0) _frameHooks = FrameHooksOf(GetType()) | FrameHooks.Known;
+            return _frameHooks;
+        }
+    }
+
+    [NonSerialized] private FrameHooks _frameHooks;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameHooks> HooksByType = new();
+
+    private static FrameHooks FrameHooksOf(Type type) => HooksByType.GetOrAdd(type, static t =>
+        (Overrides(t, nameof(Update)) ? FrameHooks.Update : 0) | (Overrides(t, nameof(LateUpdate)) ? FrameHooks.LateUpdate : 0));
+
+    // A class between this one and Behaviour overrides the hook (a "new" method of the same name does not count: it is never called).
+    private static bool Overrides(Type type, string name)
+    {
+        const System.Reflection.BindingFlags declared = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic |
+                                                        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, declared, Type.EmptyTypes);
+            if (m is { IsVirtual: true } && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+        }
+        return false;
+    }
 
     public bool enabled
     {

@@ -158,27 +158,28 @@ internal static class World
         }
     }
 
-    private static void CollectRunning()
+    // Behaviours whose class has no body for the hook are left out: calling the empty one does nothing.
+    private static void CollectRunning(FrameHooks hook)
     {
         Scratch.Clear();
         foreach (var root in Roots)
         {
             if (!root.activeSelf || root.destroyed) continue;
-            Collect(root.transform);
+            Collect(root.transform, hook);
         }
     }
 
-    private static void Collect(Transform t)
+    private static void Collect(Transform t, FrameHooks hook)
     {
         foreach (var c in t.gameObject.components)
-            if (c is Behaviour { started: true, enabled: true, destroyed: false } b) Scratch.Add(b);
+            if (c is Behaviour { started: true, enabled: true, destroyed: false } b && (b.frameHooks & hook) != 0) Scratch.Add(b);
         foreach (var child in t.childList)
-            if (child.gameObject.activeSelf && !child.destroyed) Collect(child);
+            if (child.gameObject.activeSelf && !child.destroyed) Collect(child, hook);
     }
 
     internal static void RunUpdates()
     {
-        CollectRunning();
+        CollectRunning(FrameHooks.Update);
         // Only collecting fills the list, and no update collects: it stands as collected.
         for (var i = 0; i < Scratch.Count; i++)
             if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.Update());
@@ -186,7 +187,7 @@ internal static class World
 
     internal static void RunLateUpdates()
     {
-        CollectRunning();
+        CollectRunning(FrameHooks.LateUpdate);
         for (var i = 0; i < Scratch.Count; i++)
             if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.LateUpdate());
     }

@@ -22,7 +22,8 @@ public abstract class Graphic : Behaviour
         set => color = color.WithAlpha(value);
     }
 
-    internal abstract void Draw(DrawList list, RectTransform rt);
+    /// <summary>Draws into <paramref name="list"/>; <paramref name="screen"/> is the element's box on screen as just laid out.</summary>
+    internal abstract void Draw(DrawList list, RectTransform rt, RectF screen);
 
     /// <summary>Draw colour: tinted and clamped to 0..1 (colours may be given brighter than 1).</summary>
     internal Rgba DrawColor()

@@ -18,26 +18,34 @@ public sealed class GridLayoutGroup : Behaviour
     public GridConstraint constraint = GridConstraint.Flexible;
     public int constraintCount = 2;
 
+    [NonSerialized] private List<RectTransform>? _cells;
+
     /// <summary>Positions the children in the container's current box. The canvas calls this every frame.</summary>
     public void Arrange()
     {
-        if ((gameObject.transform as RectTransform) is not { } self) return;
-        var cells = new List<RectTransform>();
+        if ((gameObject.transform as RectTransform) is { } self) Arrange(self.rect);
+    }
+
+    /// <summary>Positions the children in <paramref name="box"/>, the container's box as the canvas has just laid it out.</summary>
+    internal void Arrange(LocalRect box)
+    {
+        if ((gameObject.transform as RectTransform) is null) return;
+        var cells = _cells ??= new List<RectTransform>();
+        cells.Clear();
         var tr = transform;
         for (var i = 0; i < tr.childCount; i++)
         {
             var child = tr.GetChild(i).gameObject;
             if (child.activeSelf && (child.transform as RectTransform) is { } rt) cells.Add(rt);
         }
-        var spots = GridMath.Place(cells.Count, self.size, cellSize, spacing, padding, constraint, constraintCount, startAxis, childAlignment);
+        var spots = GridMath.Place(cells.Count, box.Size, cellSize, spacing, padding, constraint, constraintCount, startAxis, childAlignment);
+        var corner = new Vector2(0, 1);
         for (var i = 0; i < cells.Count; i++)
         {
             var rt = cells[i];
             var p = rt.pivot;
-            rt.anchorMin = new Vector2(0, 1);
-            rt.anchorMax = new Vector2(0, 1);
-            rt.sizeDelta = cellSize;
-            rt.anchoredPosition = new Vector2(spots[i].X + cellSize.X * p.X, -(spots[i].Y + cellSize.Y * (1 - p.Y)));
+            rt.Place(corner, corner, cellSize, new Vector2(spots[i].X + cellSize.X * p.X, -(spots[i].Y + cellSize.Y * (1 - p.Y))), box);
         }
+        cells.Clear();
     }
 }

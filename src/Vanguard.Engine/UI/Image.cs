@@ -38,11 +38,11 @@ public sealed class Image : Graphic
         rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, sprite.rect.Height);
     }
 
-    internal override void Draw(DrawList list, RectTransform rt)
+    internal override void Draw(DrawList list, RectTransform rt, RectF screen)
     {
         var c = DrawColor();
         if (c.A <= 0) return;
-        var dest = rt.screenRect;
+        var dest = screen;
         var source = sprite?.rect ?? default;
         if (preserveAspect && sprite is { rect.Width: > 0, rect.Height: > 0 } && dest.Width > 0 && dest.Height > 0)
         {

@@ -43,8 +43,7 @@ internal sealed class RadialMask
             2 => 0f,
             _ => clockwise ? 0.75f : 0.25f,
         };
-        var cx = w / 2f;
-        var cy = h / 2f;
+        var turns = Turns(w, h, clockwise, start);
         for (var y = 0; y < h; y++)
         {
             var sy = Math.Clamp((int)region.Y + y, 0, source.Height - 1);
@@ -53,12 +52,7 @@ internal sealed class RadialMask
                 var sx = Math.Clamp((int)region.X + x, 0, source.Width - 1);
                 var si = (sy * source.Width + sx) * 4;
                 var di = (y * w + x) * 4;
-                // Angle from straight up, 0..1 of a turn, in the fill's direction.
-                var dx = x + 0.5f - cx;
-                var dy = y + 0.5f - cy;
-                var turn = MathF.Atan2(clockwise ? dx : -dx, -dy) / (2 * MathF.PI) - start;
-                turn -= MathF.Floor(turn);
-                var inside = fill >= 1 || turn < fill;
+                var inside = fill >= 1 || turns[y * w + x] < fill;
                 dst[di] = src[si];
                 dst[di + 1] = src[si + 1];
                 dst[di + 2] = src[si + 2];
@@ -73,6 +67,33 @@ internal sealed class RadialMask
         _clockwise = clockwise;
         _origin = origin;
         return _result;
+    }
+
+    private float[] _turns = [];
+    private (int W, int H, bool Clockwise, float Start) _turnsFor;
+
+    /// <summary>
+    /// Each pixel's angle from the wedge's start, 0..1 of a turn in the fill's direction. A cooldown's
+    /// mask is rebuilt every few frames; the angles stay the same for its size and direction.
+    /// </summary>
+    private float[] Turns(int w, int h, bool clockwise, float start)
+    {
+        if (_turns.Length == w * h && _turnsFor == (w, h, clockwise, start)) return _turns;
+        var turns = new float[w * h];
+        var cx = w / 2f;
+        var cy = h / 2f;
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var dx = x + 0.5f - cx;
+            var dy = y + 0.5f - cy;
+            var turn = MathF.Atan2(clockwise ? dx : -dx, -dy) / (2 * MathF.PI) - start;
+            turn -= MathF.Floor(turn);
+            turns[y * w + x] = turn;
+        }
+        _turns = turns;
+        _turnsFor = (w, h, clockwise, start);
+        return turns;
     }
 
     private static Picture MakeWhite()

@@ -54,8 +54,16 @@ public sealed class RectTransform : Transform
     /// <summary>A canvas root's box is the screen in canvas units.</summary>
     private Vector2? RootSize()
     {
-        if (gameObject.GetComponent<Canvas>() is not { enabled: true } c || !c.IsRoot) return null;
+        if (OwnCanvas() is not { enabled: true } c || !c.IsRoot) return null;
         return c.CanvasSize(UISystem.screenSize);
+    }
+
+    // What GetComponent<Canvas> finds, without the generic lookup: layout asks for every element.
+    private Canvas? OwnCanvas()
+    {
+        foreach (var c in gameObject.components)
+            if (c is Canvas k && !c.destroyed) return k;
+        return null;
     }
 
     /// <summary>The box in its own space (relative to the pivot).</summary>
@@ -117,13 +125,33 @@ public sealed class RectTransform : Transform
 
     public bool ContainsScreenPoint(Vector2 screen) => rect.Contains(ScreenToLocal(screen));
 
-    /// <summary>Lays the element out in a parent box; called by the canvas.</summary>
-    internal void Layout(LocalRect parentRect)
+    /// <summary>
+    /// Lays the element out in a parent box and returns its own box; called by the canvas, parents
+    /// before children, so <paramref name="parentRect"/> is the box the parent has just been given
+    /// (what asking the parent would answer, without walking up to the canvas for every element).
+    /// </summary>
+    internal LocalRect Layout(LocalRect parentRect)
     {
         SyncFromTransform();
         _parentRect = parentRect;
-        Reposition();
+        var root = RootSize();
+        if (root is null) PlaceIn(parentRect);
         LaidOutPosition = _anchoredPosition;
+        return RectMath.OwnRect(root ?? parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta, _pivot);
+    }
+
+    /// <summary>
+    /// Sets anchors, size delta and anchored position at once, in a parent whose box is
+    /// <paramref name="parentRect"/> (a layout group placing its cells): the same as setting each.
+    /// </summary>
+    internal void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition, LocalRect parentRect)
+    {
+        SyncFromTransform();
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = anchoredPosition;
+        if (RootSize() is null) PlaceIn(parent is RectTransform p && !p.destroyed ? parentRect : _parentRect);
     }
 
     /// <summary>A canvas root: its box is the whole screen in canvas units, whatever its transform says.</summary>
@@ -152,9 +180,14 @@ public sealed class RectTransform : Transform
 
     private void Reposition()
     {
-        if (!IsAlive) return;
         if (RootSize() is not null) return; // a canvas root stays wherever its transform is
-        var (pos, _) = RectMath.Place(ParentRect(), _anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition);
+        PlaceIn(ParentRect());
+    }
+
+    private void PlaceIn(LocalRect parentRect)
+    {
+        if (!IsAlive) return;
+        var (pos, _) = RectMath.Place(parentRect, _anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition);
         var lp = localPosition;
         if (lp.X != pos.X || lp.Y != pos.Y) localPosition = new Vector3(pos.X, pos.Y, lp.Z);
         _writtenLocal = pos;

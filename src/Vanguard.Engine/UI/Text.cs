@@ -15,11 +15,11 @@ public sealed class Text : Graphic
 
     public override string ToString() => text;
 
-    internal override void Draw(DrawList list, RectTransform rt)
+    internal override void Draw(DrawList list, RectTransform rt, RectF screen)
     {
         if (string.IsNullOrEmpty(text)) return;
         var c = DrawColor();
         if (c.A <= 0) return;
-        list.Label(text, rt.screenRect, fontSize * MathF.Abs(rt.matrix.Sy), c, alignment, wrap);
+        list.Label(text, screen, fontSize * MathF.Abs(rt.matrix.Sy), c, alignment, wrap);
     }
 }

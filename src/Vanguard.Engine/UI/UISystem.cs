@@ -34,7 +34,8 @@ public static class UISystem
 
     private enum EntryKind { Graphic, Caret, PushClip, PopClip }
 
-    private readonly record struct Entry(EntryKind Kind, Graphic? Graphic, RectTransform? Rect, InputField? Field, RectF Clip);
+    // A graphic's entry keeps its box on screen as laid out: drawing follows the layout at once.
+    private readonly record struct Entry(EntryKind Kind, Graphic? Graphic, RectTransform? Rect, InputField? Field, RectF Clip, RectF Screen = default);
     private readonly record struct Hit(Graphic Graphic, RectTransform Rect, RectF Clip);
 
     private sealed class Gesture
@@ -157,7 +158,7 @@ public static class UISystem
             switch (e.Kind)
             {
                 case EntryKind.Graphic:
-                    if (e.Graphic!.IsAlive && e.Graphic.enabled) e.Graphic.Draw(list, e.Rect!);
+                    if (e.Graphic!.IsAlive && e.Graphic.enabled) e.Graphic.Draw(list, e.Rect!, e.Screen);
                     break;
                 case EntryKind.Caret:
                     if (e.Field!.IsAlive) e.Field.DrawCaret(list);
@@ -197,9 +198,12 @@ public static class UISystem
             var rt = RectTransform.Of(go);
             rt.LayoutAsRoot(screenSize / k, matrix);
             rt.canvas = canvas;
-            Collect(go, rt, full);
+            var rect = rt.rect;
+            var screen = matrix.ToScreen(rect);
+            foreach (var c in go.components)
+                if (c is Graphic { enabled: true } g) Collect(g, rt, full, screen);
             var tr = go.transform;
-            for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rt.rect, matrix, full, canvas);
+            for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, full, canvas);
         }
     }
 
@@ -212,14 +216,13 @@ public static class UISystem
         UiMatrix matrix;
         if (rt is not null)
         {
-            rt.Layout(parentRect);
+            rect = rt.Layout(parentRect);
             var lp = tr.localPosition;
             var ls = tr.localScale;
             matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
             rt.parentMatrix = parentMatrix;
             rt.matrix = matrix;
             rt.canvas = canvas;
-            rect = rt.rect;
         }
         else
         {
@@ -228,39 +231,49 @@ public static class UISystem
             matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
             rect = default;
         }
-        if (go.GetComponent<GridLayoutGroup>() is { enabled: true } grid) grid.Arrange();
-        if (rt is not null) Collect(go, rt, clip);
+        // One look at the components: its graphics (drawn before its children), and what GetComponent
+        // would find of each other kind (the first live one). Placing the children touches neither.
+        GridLayoutGroup? grid = null;
+        RectMask? mask = null;
+        var fields = false;
+        var screen = rt is null ? default : matrix.ToScreen(rect);
+        foreach (var c in go.components)
+        {
+            switch (c)
+            {
+                case Graphic g:
+                    if (rt is not null && g.enabled) Collect(g, rt, clip, screen);
+                    break;
+                case GridLayoutGroup g when grid is null && !c.destroyed: grid = g; break;
+                case RectMask m when mask is null && !c.destroyed: mask = m; break;
+                case InputField { enabled: true }: fields = true; break;
+            }
+        }
+        if (grid is { enabled: true }) grid.Arrange(rect);
 
-        var clips = rt is not null && Clips(go, rt);
+        var clips = rt is not null && (mask is { enabled: true } || ClipsScroll(rt));
         var childClip = clip;
         if (clips)
         {
-            childClip = RectF.Intersect(clip, rt!.screenRect);
+            childClip = RectF.Intersect(clip, screen);
             _entries.Add(new Entry(EntryKind.PushClip, null, null, null, childClip));
         }
         for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, childClip, canvas);
         // The caret goes over the field's own children (its well, its text), not under them.
-        if (rt is not null)
+        if (rt is not null && fields)
             foreach (var c in go.components)
                 if (c is InputField { enabled: true } f) _entries.Add(new Entry(EntryKind.Caret, null, rt, f, childClip));
         if (clips) _entries.Add(new Entry(EntryKind.PopClip, null, null, null, childClip));
     }
 
-    private static void Collect(GameObject go, RectTransform rt, RectF clip)
+    private static void Collect(Graphic g, RectTransform rt, RectF clip, RectF screen)
     {
-        foreach (var c in go.components)
-        {
-            if (c is Graphic g && g.enabled)
-            {
-                _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip));
-                if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
-            }
-        }
+        _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip, screen));
+        if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
     }
 
-    private static bool Clips(GameObject go, RectTransform rt)
+    private static bool ClipsScroll(RectTransform rt)
     {
-        if (go.GetComponent<RectMask>() is { enabled: true }) return true;
         foreach (var s in _scrolls)
             if (s.IsAlive && s.clip && s.enabled && ReferenceEquals(s.viewRect, rt)) return true;
         return false;

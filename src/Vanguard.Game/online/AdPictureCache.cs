@@ -148,9 +148,11 @@ internal static class AdPictureCache
         var path = FilePath(name);
         var picture = sprite.texture;
         Remember(path, picture);
-        // A picture kept smaller has a fractional number of pixels per unit; its size in units is whole.
-        Prefs.SetInt(name + "x", (int)(sprite.size.X + 0.001f));
-        Prefs.SetInt(name + "y", (int)(sprite.size.Y + 0.001f));
+        // A sprite of the whole picture stores the size of its file: a picture kept smaller was rounded
+        // on each side apart, so its size in units can miss the file's by a pixel.
+        var whole = sprite.rect.Width >= picture.Width && sprite.rect.Height >= picture.Height;
+        Prefs.SetInt(name + "x", whole ? picture.SourceWidth : (int)(sprite.size.X + 0.001f));
+        Prefs.SetInt(name + "y", whole ? picture.SourceHeight : (int)(sprite.size.Y + 0.001f));
         lock (WritesLock)
         {
             PendingWrites.Add(path);

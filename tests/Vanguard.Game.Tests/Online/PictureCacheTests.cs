@@ -168,3 +168,21 @@ public class PictureDownloadSharingTests
         Assert.Single(server.Requests);
     }
 }
+
+[Collection("Profile")]
+public class ShrunkPictureSizeTests
+{
+    [Theory]
+    [InlineData(500, 101, 250, 51)]
+    [InlineData(101, 500, 51, 250)]
+    [InlineData(2048, 2047, 66, 66)]
+    public void APictureKeptSmallerStoresTheSizeOfItsFileAndReadsBack(int fileW, int fileH, int keptW, int keptH)
+    {
+        using var w = new OnlineWorld();
+        var kept = new Picture(keptW, keptH) { SourceWidth = fileW, SourceHeight = fileH };
+        AdPictureCache.Save("Odd Size", AdPictureCache.FromDownload(kept), Png.Encode(new Picture(fileW, fileH)));
+        AdPictureCache.FlushWrites();
+        Assert.Equal((fileW, fileH), (Prefs.GetInt("Odd Sizex"), Prefs.GetInt("Odd Sizey")));
+        Assert.True(new AAdsLabel("Odd Size", "http://y", "y.png", null).LoadImageFromDevice());
+    }
+}

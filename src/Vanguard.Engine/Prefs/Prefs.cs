@@ -97,9 +97,8 @@ public static class Prefs
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Values.Clear();
-                _memoryOnlyChosen = true;
-                Log($"Prefs: cannot use the data folder {full} ({ex.Message}); preferences are kept in memory only this run.");
+                // Setting a log or a damaged file aside can fail here too: the file itself may still be whole.
+                ReadOnlyRun(file, $"cannot use the data folder {full} ({ex.Message})", PrefsDatabase.ReadOnlyWay.FileAlone);
             }
         }
     }

@@ -6,8 +6,9 @@ using Vanguard.Game.profile;
 namespace Vanguard.Bench;
 
 /// <summary>
-/// Battle after battle of different missions, each started through the menus (mission selection,
-/// party window, Start) and fought a little, in a real window: after every ten it prints the
+/// Battle after battle of different missions, each started from the party window reached through
+/// the menus (mission selection, party window; the mission is then set in code, then Start) and
+/// fought a little, in a real window: after every ten it prints the
 /// renderer's atlas pages, the share of them pictures still hold, the process's resident memory
 /// and the managed heap, as they are and after a full collection (the only one the benchmark
 /// forces, between battles). Without a display, run it under Xvfb.

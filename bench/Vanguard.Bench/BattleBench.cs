@@ -25,7 +25,7 @@ public static class BattleBench
         {
             Prefs.Open(dir);
             GameStartup.Install();
-            EngineLoop.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
+            EngineLoop.Initialize(Vanguard.TestSupport.ShippedContent.Root);
             Rand.Seed(1);
             var row = qd_missionTable.getqd_missionByID(10001)!;
             EnemyManager.QD_STAGE = row;

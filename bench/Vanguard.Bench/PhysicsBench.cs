@@ -31,7 +31,7 @@ public static class PhysicsBench
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) ? f : 600;
-        EngineLoop.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
+        EngineLoop.Initialize(Vanguard.TestSupport.ShippedContent.Root);
         Build();
         var input = new InputState();
         // Warm up the JIT outside the measured frames.

@@ -11,7 +11,7 @@ public static class Program
             ["battle"] = ("battle: frame cost of a shipped battle with its waves [--frames 1800]", BattleBench.Run),
             ["tables"] = ("data tables: all sixteen built together in this cold process [--one-by-one]", WindowBench.Tables),
             ["atlas"] = ("atlas: 200 battles of different missions through the menus, atlas pages and resident memory every ten [--battles 200] [--frames 90]", AtlasBench.Run),
-            ["window"] = ("window: scenes through the real renderer beside bare Raylib, table build, Start to battle [--frames 300] [--size 1280x720] [--shots DIR]", WindowBench.Run),
+            ["window"] = ("window: scenes through the real renderer beside bare Raylib, table build, Start to battle [--frames 300] [--size 1280x720] [--shots DIR] [--still-seconds 10]", WindowBench.Run),
         };
 
     /// <summary>The value at rank ⌈p·n⌉ of values sorted in ascending order.</summary>

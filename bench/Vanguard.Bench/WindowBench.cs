@@ -169,7 +169,7 @@ public static class WindowBench
     {
         _renderer = new RaylibRenderer();
         _presenter = new FramePresenter(_renderer, Title);
-        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var contentRoot = Vanguard.TestSupport.ShippedContent.Root;
         _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
         AudioSystem.Backend = new NullAudioBackend();
         Prefs.Open(dir);

@@ -6,8 +6,10 @@ namespace Vanguard;
 /// <summary>
 /// Compiles the game's and the engine's methods on a background thread of low priority while the
 /// menu is shown. Without it the first battle compiles its code as it starts, in the frames that
-/// load it (tens of milliseconds each on the first battle). Compiling runs no game code, so it is
-/// safe beside the frame thread; a method the frame thread needs first is simply compiled there.
+/// load it (tens of milliseconds each on the first battle). Compiling runs no game code, only the
+/// static field initialisers of classes without a static constructor, which must not depend on the
+/// frame thread (the profile's classes have static constructors); a method the frame thread needs
+/// first is simply compiled there.
 /// </summary>
 internal static class JitWarmup
 {
@@ -20,7 +22,15 @@ internal static class JitWarmup
         var done = new TaskCompletionSource();
         var thread = new Thread(() =>
         {
-            Run(assemblies);
+            try
+            {
+                Run(assemblies);
+            }
+            catch (Exception e)
+            {
+                // Only a head start is lost: what is not compiled here is compiled when first called.
+                Console.Error.WriteLine("warm-up stopped: " + e.Message);
+            }
             done.SetResult();
         }) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "warm-up" };
         thread.Start();

@@ -39,16 +39,16 @@ public abstract class Component : Object
     public void BroadcastMessage(string methodName, object? arg = null) => gameObject.BroadcastMessage(methodName, arg);
 }
 
+/// <summary>The per-frame hooks a behaviour's class has a body for.</summary>
+[Flags]
+internal enum FrameHooks : byte { None = 0, Known = 1, Update = 2, LateUpdate = 4 }
+
 /// <summary>
 /// A component with an enabled switch, life-cycle hooks and timed routines.
 /// Hooks: Awake runs inside the creating call (AddComponent, Instantiate, scene load) once the
 /// object is active; OnEnable after it; Start before the first Update, once everything created
 /// in the same frame has woken; OnDisable/OnDestroy on the way out.
 /// </summary>
-/// <summary>The per-frame hooks a behaviour's class has a body for.</summary>
-[Flags]
-internal enum FrameHooks : byte { None = 0, Known = 1, Update = 2, LateUpdate = 4 }
-
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

@@ -43,7 +43,9 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Current size in canvas units: parent size × (max − min) + size delta (a canvas root: the screen).</summary>
-    public Vector2 size => RootSize() ?? ParentRect().Size * (_anchorMax - _anchorMin) + _sizeDelta;
+    public Vector2 size => RootSize() ?? SizeIn(ParentRect());
+
+    private Vector2 SizeIn(LocalRect parentRect) => parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
 
     /// <summary>
     /// The parent's box now: a rectangle parent answers live (so sizes are right even before the
@@ -137,7 +139,7 @@ public sealed class RectTransform : Transform
         var root = RootSize();
         if (root is null) PlaceIn(parentRect);
         LaidOutPosition = _anchoredPosition;
-        return RectMath.OwnRect(root ?? parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta, _pivot);
+        return RectMath.OwnRect(root ?? SizeIn(parentRect), _pivot);
     }
 
     /// <summary>

@@ -39,7 +39,9 @@ public class MainMenu_Canvas : Behaviour
     {
         _measuredFor = new Vector2(Screen.width, Screen.height);
         MIN_X = Screen.width * -600f / Screen.height;
-        if (RECT && MIN_X < PictureEnd(RECT!)) MIN_X = Math.Min(PictureEnd(RECT!), MAX_X);
+        if (!RECT) return;
+        var end = PictureEnd(RECT!);
+        if (MIN_X < end) MIN_X = Math.Min(end, MAX_X);
     }
 
     /// <summary>The lowest anchored x at which the picture's right edge still reaches its parent's.</summary>
@@ -92,8 +94,7 @@ public class MainMenu_Canvas : Behaviour
             var move = (Input.mousePosition - MOUSE_POS_OLD) * 1.5f;
             MOUSE_POS_NEW = new Vector3(move.X, 0, move.Z);
             CAN_POS_NEW = CAN_POS_OLD + MOUSE_POS_NEW;
-            if (CAN_POS_NEW.X < MIN_X) CAN_POS_NEW.X = MIN_X;
-            else if (CAN_POS_NEW.X > MAX_X) CAN_POS_NEW.X = MAX_X;
+            CAN_POS_NEW.X = Limit(CAN_POS_NEW.X);
             RECT!.anchoredPosition = new Vector2(CAN_POS_NEW.X, CAN_POS_NEW.Y);
         }
     }

@@ -293,7 +293,7 @@ public class PrefsContentionTests
         finally
         {
             Prefs.Close();
-            Directory.Delete(otherFolder, recursive: true);
+            TempFolders.Remove(otherFolder);
         }
     }
 

@@ -163,7 +163,7 @@ public class PrefsCleanQuitTests
         }
         finally
         {
-            Directory.Delete(copy, recursive: true);
+            TempFolders.Remove(copy);
         }
     }
 
@@ -205,7 +205,7 @@ public class PrefsCleanQuitTests
         }
         finally
         {
-            Directory.Delete(copy, recursive: true);
+            TempFolders.Remove(copy);
         }
     }
 

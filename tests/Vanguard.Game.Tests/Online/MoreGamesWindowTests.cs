@@ -117,6 +117,7 @@ public class MoreGamesWindowTests
     }
 
     /// <summary>Opens the window on a server that never answers, closes it, and hands back a weak hold on its loader.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference CloseWhileTheListIsLoading(OnlineWorld w)
     {
         var window = Open(w);

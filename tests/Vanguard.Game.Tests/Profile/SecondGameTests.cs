@@ -49,6 +49,7 @@ public class SecondGameTests
         var next = ChildGame.Run(store.Directory, maxFrames: 6);
 
         Assert.Equal(0, first.ExitCode);
+        Assert.Equal(0, next.ExitCode);
         Assert.Equal("ready 3", next.Lines[1]);
         Assert.Contains("committed 6", next.Lines);
         Prefs.Open(store.Directory);
@@ -67,8 +68,14 @@ internal static class ChildGame
         var info = ChildStart.Info(dataDir, maxFrames.ToString(CultureInfo.InvariantCulture));
         using var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var outputRead = process.StandardOutput.ReadToEndAsync();
+        // A child stuck on the folder's lock must fail the test, not hang the run.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the second game did not end: " + errors.Result);
+        }
+        var output = outputRead.Result;
         return new Result(process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList(), errors.Result);
     }
 }

@@ -13,7 +13,7 @@ namespace Vanguard.Engine.Tests;
 public sealed class UILayoutSkipTests : UITest, IDisposable
 {
     private readonly bool _wasChecking = UISystem.CheckSkippedLayouts;
-    private readonly List<GameObject> _rows = new();
+    private List<GameObject> _rows = null!;
     private GameObject _canvas = null!;
     private GameObject _view = null!;
     private GameObject _holder = null!;
@@ -29,23 +29,8 @@ public sealed class UILayoutSkipTests : UITest, IDisposable
 
     private void BuildList()
     {
-        _canvas = NewCanvas();
-        _view = Centered(_canvas, "View", 400, 300);
-        _view.AddComponent<RectMask>();
-        _holder = Rect(_view, "Holder", new Vector2(0, 1), new Vector2(0, 1), new Vector2(400, 600), pivot: new Vector2(0, 1));
-        _grid = _holder.AddComponent<GridLayoutGroup>();
-        _grid.cellSize = new Vector2(180, 40);
-        _grid.spacing = new Vector2(10, 5);
-        _grid.constraint = GridConstraint.FixedColumnCount;
-        _grid.constraintCount = 2;
-        for (var i = 0; i < 12; i++)
-        {
-            var row = Centered(_holder, "Row" + i, 10, 10);
-            AddImage(row, new Rgba(0.5f, 0.5f, 0.5f, 1));
-            var label = Stretched(row, "Label").AddComponent<Text>();
-            label.text = "item " + i;
-            _rows.Add(row);
-        }
+        var list = BuildRowList(12);
+        (_canvas, _view, _holder, _grid, _rows) = (list.Canvas, list.View, list.Holder, list.Grid, list.Rows);
     }
 
     private static string Picture(DrawList list) =>

@@ -92,30 +92,23 @@ public static class UISystem
         return root;
     }
 
-    internal static void Register(Canvas c)
-    {
-        if (!_canvases.Contains(c)) _canvases.Add(c);
-        SceneChanges.Note();
-    }
-
-    internal static void Unregister(Canvas c)
-    {
-        _canvases.Remove(c);
-        SceneChanges.Note();
-    }
-
+    internal static void Register(Canvas c) => Join(_canvases, c);
+    internal static void Unregister(Canvas c) => Leave(_canvases, c);
     internal static void Register(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
     internal static void Unregister(Button b) => _buttons.Remove(b);
+    internal static void Register(ScrollRect s) => Join(_scrolls, s);
+    internal static void Unregister(ScrollRect s) => Leave(_scrolls, s);
 
-    internal static void Register(ScrollRect s)
+    // Canvases and scroll views shape the layout: one coming or going is a change to it.
+    private static void Join<T>(List<T> list, T item)
     {
-        if (!_scrolls.Contains(s)) _scrolls.Add(s);
+        if (!list.Contains(item)) list.Add(item);
         SceneChanges.Note();
     }
 
-    internal static void Unregister(ScrollRect s)
+    private static void Leave<T>(List<T> list, T item)
     {
-        _scrolls.Remove(s);
+        list.Remove(item);
         SceneChanges.Note();
     }
 

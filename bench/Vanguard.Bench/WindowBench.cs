@@ -19,8 +19,9 @@ namespace Vanguard.Bench;
 /// <summary>
 /// Frame cost in a real window. Plays scenes through the game's renderer and, after each frame, has
 /// bare Raylib draw exactly what the renderer drew (the same quads, rectangles and text lines, with
-/// its clips as scissors, from one texture and the font), and then every command of the frame's draw
-/// list with nothing left out (what the renderer's culling saves). Prints the whole game frame (step,
+/// its clips as scissors, from the same textures and sources: its atlas pages and the font), and
+/// then every command of the frame's draw list with nothing left out (what the renderer's culling
+/// saves). Prints the whole game frame (step,
 /// draw list, drawing, swap) and the renderer's part (drawing and swap) against the first. Before the
 /// window opens it times the data tables in cold processes of their own; on the way it times every
 /// frame from pressing Start to the first battle frame; it measures the still main menu at the game's
@@ -42,6 +43,7 @@ public static class WindowBench
         public double ListMs;
         public double Commands;
         public double LeftOut;
+        public double LayoutPasses;
     }
 
     /// <summary>One frame's drawing as bare Raylib would issue it.</summary>
@@ -51,6 +53,7 @@ public static class WindowBench
     {
         public Scissoring Scissor;
         public bool IsText;
+        public Texture2D Texture;
         public Rectangle Source;
         public Rectangle Dest;
         public Vector2 Origin;
@@ -127,9 +130,10 @@ public static class WindowBench
 
             Console.WriteLine();
             Console.WriteLine("  game: the whole frame (step, draw list, drawing, swap); renderer: its drawing and swap; bare: bare Raylib");
-            Console.WriteLine("  drawing what the renderer drew, clips as scissors; whole list: bare Raylib drawing every command of the");
-            Console.WriteLine("  list unclipped (what culling saves). × is against bare, wall and CPU (the process's, all threads).");
-            Console.WriteLine($"  {"scene",-26} {"",-10} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  step, draw list, commands (left out)");
+            Console.WriteLine("  drawing what the renderer drew from the same textures, clips as scissors; whole list: bare Raylib drawing");
+            Console.WriteLine("  every command of the list unclipped (what culling saves). × is against bare, wall and CPU (the process's,");
+            Console.WriteLine("  all threads). Layouts: full interface layout passes a frame (a pass that finds nothing changed is skipped).");
+            Console.WriteLine($"  {"scene",-26} {"",-10} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  step, draw list, commands (left out), layouts a frame");
             foreach (var (game, renderer, bare, whole) in results)
             {
                 Row(game.Name, "game", game, bare, true);
@@ -212,7 +216,7 @@ public static class WindowBench
         var p99 = Program.Percentile(sorted, 0.99);
         var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
             $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}");
-        if (details) ratios += string.Create(CultureInfo.InvariantCulture, $"  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0})");
+        if (details) ratios += string.Create(CultureInfo.InvariantCulture, $"  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0}), {r.LayoutPasses:F2}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {name,-26} {what,-10} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
     }
@@ -341,7 +345,6 @@ public static class WindowBench
             eachFrame?.Invoke(i);
             Frame();
         }
-        MakeSheet();
         var font = _renderer.Font;
         var wall = new double[_frames];
         var drawWall = new double[_frames];
@@ -351,6 +354,7 @@ public static class WindowBench
         double batches = 0, bareBatches = 0, wholeBatches = 0, step = 0, build = 0, cpu = 0, drawCpu = 0, bareCpu = 0, wholeCpu = 0, commands = 0, leftOut = 0;
         BareOp[] drawn = [], whole = [];
         _renderer.Issued = Issued;
+        var passes = Vanguard.Engine.UI.UISystem.LayoutPasses;
         for (var i = 0; i < _frames; i++)
         {
             eachFrame?.Invoke(60 + i);
@@ -381,8 +385,9 @@ public static class WindowBench
             wholeCpu += Clocks.Process() - c;
         }
         _renderer.Issued = null;
+        passes = Vanguard.Engine.UI.UISystem.LayoutPasses - passes;
         var n = (double)_frames;
-        var game = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / n, Batches = batches / n, StepMs = step / n, ListMs = build / n, Commands = commands / n, LeftOut = leftOut / n };
+        var game = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / n, Batches = batches / n, StepMs = step / n, ListMs = build / n, Commands = commands / n, LeftOut = leftOut / n, LayoutPasses = passes / n };
         var renderer = new Result { Name = name, Wall = drawWall, CpuPerFrame = drawCpu / n, Batches = batches / n };
         var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / n, Batches = bareBatches / n };
         var all = new Result { Name = name, Wall = wholeWall, CpuPerFrame = wholeCpu / n, Batches = wholeBatches / n };
@@ -429,20 +434,7 @@ public static class WindowBench
 
     // ---- bare Raylib ----
 
-    private static Texture2D _sheet;
-    private static bool _sheetMade;
-    private const int SheetSize = 1024;
-
-    private static Rectangle SheetSource(Rectangle source)
-    {
-        var w = Math.Min(MathF.Abs(source.Width), SheetSize - 1);
-        var h = Math.Min(MathF.Abs(source.Height), SheetSize - 1);
-        return new Rectangle(1 + source.X % (SheetSize - 1 - w), source.Y % (SheetSize - h), source.Width < 0 ? -w : w, source.Height < 0 ? -h : h);
-    }
-
-    private static readonly Rectangle SheetWhite = new(0, 0, 1, 1);
-
-    /// <summary>What the renderer drew, as bare Raylib draws it: pictures and rectangles from one texture, text lines, scissors.</summary>
+    /// <summary>What the renderer drew, as bare Raylib draws it: pictures and rectangles from the same textures and sources, text lines, scissors.</summary>
     private static BareOp[] AsDrawn(List<RaylibRenderer.IssuedOp> issued)
     {
         var ops = new BareOp[issued.Count];
@@ -451,8 +443,8 @@ public static class WindowBench
             var o = issued[i];
             ops[i] = o.Kind switch
             {
-                RaylibRenderer.IssuedKind.Picture => new BareOp { Source = SheetSource(o.Source), Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
-                RaylibRenderer.IssuedKind.Rect => new BareOp { Source = SheetWhite, Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
+                RaylibRenderer.IssuedKind.Picture or RaylibRenderer.IssuedKind.Rect =>
+                    new BareOp { Texture = o.Texture, Source = o.Source, Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
                 RaylibRenderer.IssuedKind.Text => new BareOp { IsText = true, Text = o.Text!, At = new Vector2(o.Dest.X, o.Dest.Y), Size = o.Size, Tint = o.Tint },
                 RaylibRenderer.IssuedKind.Scissor => new BareOp { Scissor = Scissoring.Begin, Dest = o.Dest },
                 _ => new BareOp { Scissor = Scissoring.End },
@@ -461,7 +453,7 @@ public static class WindowBench
         return ops;
     }
 
-    /// <summary>Every picture and rectangle of the list, drawn from one texture (sources wrapped into it), and its text lines; no clip.</summary>
+    /// <summary>Every picture and rectangle of the list, from the textures the renderer would draw it from, and its text lines; no clip.</summary>
     private static BareOp[] Record(DrawList list)
     {
         var ops = new List<BareOp>(list.Count);
@@ -471,11 +463,9 @@ public static class WindowBench
             switch (c.Op)
             {
                 case DrawOp.Rect:
-                    ops.Add(new BareOp { Source = SheetWhite, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
-                    break;
                 case DrawOp.Picture when c.Picture != null:
-                    var src = SheetSource(new Rectangle(c.Source.X, c.Source.Y, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height));
-                    ops.Add(new BareOp { Source = src, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
+                    var (texture, source) = _renderer.TextureFor(c);
+                    ops.Add(new BareOp { Texture = texture, Source = source, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                     lines.Clear();
@@ -485,18 +475,6 @@ public static class WindowBench
             }
         }
         return ops.ToArray();
-    }
-
-    private static void MakeSheet()
-    {
-        if (_sheetMade) return;
-        // A white texel at (0, 0) for the rectangles, a pattern for the pictures.
-        var img = Raylib.GenImageChecked(SheetSize, SheetSize, 16, 16, new Color(200, 120, 60, 255), new Color(60, 120, 200, 200));
-        Raylib.ImageDrawPixel(ref img, 0, 0, Color.White);
-        _sheet = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.SetTextureFilter(_sheet, TextureFilter.Point);
-        _sheetMade = true;
     }
 
     private static int BareFrame(BareOp[] ops, Font font, string? shot)
@@ -521,7 +499,7 @@ public static class WindowBench
             if (op.IsText != lastText) batches++;
             lastText = op.IsText;
             if (op.IsText) Raylib.DrawTextEx(font, op.Text, op.At, op.Size, RaylibRenderer.Spacing(op.Size), op.Tint);
-            else Raylib.DrawTexturePro(_sheet, op.Source, op.Dest, op.Origin, op.Rotation, op.Tint);
+            else Raylib.DrawTexturePro(op.Texture, op.Source, op.Dest, op.Origin, op.Rotation, op.Tint);
         }
         Raylib.EndScissorMode();
         if (shot != null) Screenshot(shot);

@@ -100,12 +100,14 @@ internal sealed class RaylibRenderer : IDisposable
     internal enum IssuedKind { Picture, Rect, Text, Scissor, EndScissor }
 
     /// <summary>
-    /// One call to Raylib: a picture part (its own source, not its place in the atlas), a rectangle,
-    /// a line of text at <see cref="Dest"/>'s corner, or a scissor.
+    /// One call to Raylib: a picture part or a rectangle (the texture it came from and the source
+    /// there: an atlas page, a picture's own texture, the white texels of the shapes texture), a
+    /// line of text at <see cref="Dest"/>'s corner, or a scissor.
     /// </summary>
     internal struct IssuedOp
     {
         public IssuedKind Kind;
+        public Texture2D Texture;
         public Rectangle Source;
         public Rectangle Dest;
         public Vector2 Origin;
@@ -118,8 +120,8 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>When set, every draw and scissor the renderer issues is added to it (the benchmark replays them).</summary>
     internal List<IssuedOp>? Issued { get; set; }
 
-    private void Note(IssuedKind kind, Rectangle source = default, Rectangle dest = default, Vector2 origin = default, float rotation = 0, Color tint = default, string? text = null, float size = 0) =>
-        Issued?.Add(new IssuedOp { Kind = kind, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Text = text, Size = size });
+    private void Note(IssuedKind kind, Texture2D texture = default, Rectangle source = default, Rectangle dest = default, Vector2 origin = default, float rotation = 0, Color tint = default, string? text = null, float size = 0) =>
+        Issued?.Add(new IssuedOp { Kind = kind, Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Text = text, Size = size });
 
     public void LoadFont(string path)
     {
@@ -181,6 +183,8 @@ internal sealed class RaylibRenderer : IDisposable
             _defaultShapes = Raylib.GetShapesTexture();
             _defaultShapesRect = Raylib.GetShapesTextureRectangle();
             _shapesTexture = _defaultShapes.Id;
+            _shapesTex = _defaultShapes;
+            _shapesRect = _defaultShapesRect;
         }
         _screen = new RectF(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _visible = _screen;
@@ -310,7 +314,7 @@ internal sealed class RaylibRenderer : IDisposable
         ShapesFor(_batchTexture);
         Use(_shapesTexture);
         Raylib.DrawRectanglePro(ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
-        if (Issued != null) Note(IssuedKind.Rect, dest: ToRect(c.Dest), origin: c.Origin, rotation: c.Rotation, tint: ToColor(c.Tint));
+        if (Issued != null) Note(IssuedKind.Rect, _shapesTex, _shapesRect, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
     }
 
     /// <summary>
@@ -510,6 +514,15 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void DrawPicture(in DrawCommand c)
     {
+        var (tex, src) = SourceOf(c);
+        Use(tex.Id);
+        Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+        if (Issued != null) Note(IssuedKind.Picture, tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+    }
+
+    /// <summary>The texture a picture command is drawn from and its source there (flips as negative sizes).</summary>
+    private (Texture2D Texture, Rectangle Source) SourceOf(in DrawCommand c)
+    {
         var p = c.Picture!;
         var g = EntryOf(p);
         Texture2D tex;
@@ -522,12 +535,18 @@ internal sealed class RaylibRenderer : IDisposable
             oy = g.AtY;
         }
         else tex = OwnTexture(p, g);
-        Use(tex.Id);
-        var src = new Rectangle(c.Source.X + ox, c.Source.Y + oy, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
-        Raylib.DrawTexturePro(tex, src, ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
-        if (Issued != null)
-            Note(IssuedKind.Picture, new Rectangle(c.Source.X, c.Source.Y, src.Width, src.Height), ToRect(c.Dest), c.Origin, c.Rotation, ToColor(c.Tint));
+        return (tex, new Rectangle(c.Source.X + ox, c.Source.Y + oy, c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height));
     }
+
+    /// <summary>
+    /// Where a picture or rectangle command of the list would be drawn from, whether or not the
+    /// culling draws it (the benchmark replays the whole list with it): a picture's texture and
+    /// source, or white texels for a rectangle.
+    /// </summary>
+    internal (Texture2D Texture, Rectangle Source) TextureFor(in DrawCommand c) =>
+        c.Op == DrawOp.Picture && c.Picture != null ? SourceOf(c)
+        : _pages.Count > 0 ? (_pages[0].Texture, PageWhite)
+        : (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
 
     // ---- atlas pages ----
     // Raylib draws everything between two texture changes in one call. Point-filtered pictures (all the
@@ -559,6 +578,9 @@ internal sealed class RaylibRenderer : IDisposable
     private Rectangle _fontWhite;
     private bool _fontHasWhite;
     private uint _shapesTexture;
+    // What Raylib's rectangles are drawn from now (noted for the benchmark's replay).
+    private Texture2D _shapesTex;
+    private Rectangle _shapesRect;
 
     private GpuTexture EntryOf(Picture p)
     {
@@ -688,6 +710,8 @@ internal sealed class RaylibRenderer : IDisposable
         if (want == _shapesTexture) return;
         Raylib.SetShapesTexture(tex, rect);
         _shapesTexture = want;
+        _shapesTex = tex;
+        _shapesRect = rect;
     }
 
     /// <summary>A text split into lines, with each line's width, for one size and wrap width.</summary>

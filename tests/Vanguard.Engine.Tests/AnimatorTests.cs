@@ -180,6 +180,62 @@ public class AnimatorTests : EngineTest
         Assert.Equal("A1", copy.currentState);
     }
 
+    private const string Frames2 = """
+    { "state": "spin", "states": { "spin": { "length": 0.5, "loop": true,
+        "tracks": [ { "type": "sprite", "path": "body", "keys": [[0, "Images/battle/coin0"], [0.25, "Images/battle/coin1"]] },
+                    { "type": "alpha", "path": "body", "keys": [[0, 1], [0.5, 0]] } ] } } }
+    """;
+
+    private static AnimatorController Spinning(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        return AnimatorController.Parse(doc.RootElement, w => throw new InvalidOperationException(w));
+    }
+
+    [Theory]
+    [InlineData("part replaced")]
+    [InlineData("renderer replaced")]
+    [InlineData("controller replaced")]
+    public void What_a_track_drives_is_found_again_when_it_is_replaced_while_playing(string change)
+    {
+        var (go, anim) = Fighter();
+        anim.controller = Spinning(Frames2);
+        Frames(3);
+        var coin0 = Resources.Load<Sprite>("Images/battle/coin0");
+        var coin1 = Resources.Load<Sprite>("Images/battle/coin1");
+        Assert.NotNull(coin0);
+        Assert.Same(coin0, go.transform.Find("body")!.GetComponent<SpriteRenderer>()!.sprite);
+
+        switch (change)
+        {
+            case "part replaced":
+                Vanguard.Engine.Core.Object.Destroy(go.transform.Find("body")!.gameObject);
+                Frames(1);
+                var body = new GameObject("body");
+                body.transform.SetParent(go.transform, false);
+                body.AddComponent<SpriteRenderer>();
+                break;
+            case "renderer replaced":
+                var part = go.transform.Find("body")!.gameObject;
+                Vanguard.Engine.Core.Object.Destroy(part.GetComponent<SpriteRenderer>()!);
+                Frames(1);
+                part.AddComponent<SpriteRenderer>();
+                break;
+            case "controller replaced":
+                anim.controller = Spinning(Frames2.Replace("coin0", "coin2").Replace("coin1", "coin3"));
+                break;
+        }
+        Frames(3);
+        var renderer = go.transform.Find("body")!.GetComponent<SpriteRenderer>()!;
+        var first = change == "controller replaced" ? Resources.Load<Sprite>("Images/battle/coin2") : coin0;
+        Assert.NotNull(first);
+        Assert.Same(first, renderer.sprite);
+        Assert.True(renderer.color.A < 1);
+        Frames(15);
+        var second = change == "controller replaced" ? Resources.Load<Sprite>("Images/battle/coin3") : coin1;
+        Assert.Same(second, renderer.sprite);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

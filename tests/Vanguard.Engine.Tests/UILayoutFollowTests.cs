@@ -11,29 +11,14 @@ namespace Vanguard.Engine.Tests;
 /// </summary>
 public class UILayoutFollowTests : UITest
 {
-    private readonly List<GameObject> _rows = new();
+    private List<GameObject> _rows = null!;
     private GameObject _holder = null!;
     private GridLayoutGroup _grid = null!;
 
     private void BuildList()
     {
-        var canvas = NewCanvas();
-        var view = Centered(canvas, "View", 400, 300);
-        view.AddComponent<RectMask>();
-        _holder = Rect(view, "Holder", new Vector2(0, 1), new Vector2(0, 1), new Vector2(400, 600), pivot: new Vector2(0, 1));
-        _grid = _holder.AddComponent<GridLayoutGroup>();
-        _grid.cellSize = new Vector2(180, 40);
-        _grid.spacing = new Vector2(10, 5);
-        _grid.constraint = GridConstraint.FixedColumnCount;
-        _grid.constraintCount = 2;
-        for (var i = 0; i < 20; i++)
-        {
-            var row = Centered(_holder, "Row" + i, 10, 10);
-            AddImage(row, new Rgba(0.5f, 0.5f, 0.5f, 1));
-            var label = Stretched(row, "Label").AddComponent<Text>();
-            label.text = "item " + i;
-            _rows.Add(row);
-        }
+        var list = BuildRowList(20);
+        (_rows, _holder, _grid) = (list.Rows, list.Holder, list.Grid);
     }
 
     private static RectF Box(GameObject go) => go.GetComponent<RectTransform>()!.screenRect;

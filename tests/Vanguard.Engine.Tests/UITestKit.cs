@@ -43,6 +43,32 @@ public abstract class UITest : EngineTest
     protected static GameObject Centered(GameObject parent, string name, float w, float h, float x = 0, float y = 0) =>
         Rect(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(w, h), new Vector2(x, y));
 
+    /// <summary>A clipping view holding a grid of labelled rows ("item 0", ...), as the bag draws its items.</summary>
+    protected sealed record RowList(GameObject Canvas, GameObject View, GameObject Holder, GridLayoutGroup Grid, List<GameObject> Rows);
+
+    protected static RowList BuildRowList(int count)
+    {
+        var canvas = NewCanvas();
+        var view = Centered(canvas, "View", 400, 300);
+        view.AddComponent<RectMask>();
+        var holder = Rect(view, "Holder", new Vector2(0, 1), new Vector2(0, 1), new Vector2(400, 600), pivot: new Vector2(0, 1));
+        var grid = holder.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(180, 40);
+        grid.spacing = new Vector2(10, 5);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 2;
+        var rows = new List<GameObject>();
+        for (var i = 0; i < count; i++)
+        {
+            var row = Centered(holder, "Row" + i, 10, 10);
+            AddImage(row, new Rgba(0.5f, 0.5f, 0.5f, 1));
+            var label = Stretched(row, "Label").AddComponent<Text>();
+            label.text = "item " + i;
+            rows.Add(row);
+        }
+        return new RowList(canvas, view, holder, grid, rows);
+    }
+
     protected static Image AddImage(GameObject go, Rgba? color = null)
     {
         var img = go.AddComponent<Image>();

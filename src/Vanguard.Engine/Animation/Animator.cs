@@ -133,6 +133,24 @@ public sealed class Animator : Behaviour
         return t;
     }
 
+    // What each track of the clip last applied acts on: its object, that object's sprite renderer
+    // and the frame it showed. Looked up again when the clip or controller changes, the object or
+    // renderer is destroyed, or the track steps to another key; a pose is applied to every
+    // animated part of every fighter each frame, so looking each up by name each time was the
+    // battle's largest cost.
+    private struct Bound
+    {
+        public bool Resolved;
+        public Transform? Target;
+        public SpriteRenderer? Renderer;
+        public int Key;
+        public Sprite? Sprite;
+    }
+
+    [NonSerialized] private Bound[] _bound = [];
+    [NonSerialized] private AnimationClip? _boundClip;
+    [NonSerialized] private AnimatorController? _boundController;
+
     private void ApplyPose()
     {
         var pb = _playback;
@@ -140,17 +158,36 @@ public sealed class Animator : Behaviour
         if (clip is null) return;
         var time = pb!.Time;
         var tracks = clip.Tracks;
+        if (!ReferenceEquals(clip, _boundClip) || !ReferenceEquals(controller, _boundController) || _bound.Length != tracks.Count)
+        {
+            _bound = tracks.Count == _bound.Length ? _bound : new Bound[tracks.Count];
+            Array.Clear(_bound);
+            _boundClip = clip;
+            _boundController = controller;
+        }
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            var target = Target(track.Path);
+            ref var b = ref _bound[i];
+            if (!b.Resolved || (b.Target is not null && !b.Target.IsAlive))
+            {
+                b = new Bound { Resolved = true, Target = Target(track.Path), Key = -1 };
+            }
+            var target = b.Target;
             if (target is null || !target.IsAlive) continue;
             switch (track.Kind)
             {
                 case TrackKind.Sprite:
                 {
-                    var r = target.gameObject.GetComponent<SpriteRenderer>();
-                    if (r is not null) r.sprite = controller!.SpriteAt(track.Step(time).Text);
+                    var r = RendererOf(ref b);
+                    if (r is null) break;
+                    var key = Math.Max(track.KeyAt(time), 0);
+                    if (key != b.Key)
+                    {
+                        b.Sprite = controller!.SpriteAt(track.Keys[key].Text);
+                        b.Key = key;
+                    }
+                    r.sprite = b.Sprite;
                     break;
                 }
                 case TrackKind.Position:
@@ -167,7 +204,7 @@ public sealed class Animator : Behaviour
                 }
                 case TrackKind.Alpha:
                 {
-                    var r = target.gameObject.GetComponent<SpriteRenderer>();
+                    var r = RendererOf(ref b);
                     if (r is not null) r.color = r.color.WithAlpha(track.Sample(time).X);
                     break;
                 }
@@ -184,5 +221,15 @@ public sealed class Animator : Behaviour
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The target's sprite renderer, as GetComponent finds it: a live one found before stays the
+    /// first (components are only ever added after it), a destroyed one or none is looked up again.
+    /// </summary>
+    private static SpriteRenderer? RendererOf(ref Bound b)
+    {
+        if (b.Renderer is { destroyed: false } r) return r;
+        return b.Renderer = b.Target!.gameObject.GetComponent<SpriteRenderer>();
     }
 }

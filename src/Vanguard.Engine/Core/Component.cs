@@ -12,6 +12,9 @@ public abstract class Component : Object
 
     internal void Bind(GameObject go) => _gameObject = go;
 
+    /// <summary>The object it belongs to, or null before it is bound (never throws).</summary>
+    internal GameObject? owner => _gameObject;
+
     public override string name
     {
         get => _gameObject?.name ?? "";
@@ -94,13 +97,18 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (owner is { } o) SceneChanges.NoteFor(o);
             if (destroyed) return;
             var go = gameObject;
             if (go.inScene && go.activeInHierarchy) World.RefreshBehaviour(this);
         }
     }
 
-    internal void SetEnabledRaw(bool value) => _enabled = value;
+    internal void SetEnabledRaw(bool value)
+    {
+        _enabled = value;
+        if (owner is { } o) SceneChanges.NoteFor(o);
+    }
 
     public bool isActiveAndEnabled => _enabled && !destroyed && gameObject.activeInHierarchy;
 

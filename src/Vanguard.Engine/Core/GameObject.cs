@@ -58,11 +58,16 @@ public sealed class GameObject : Object
     {
         if (_activeSelf == value || destroyed) return;
         _activeSelf = value;
+        SceneChanges.NoteFor(this);
         if (inScene) World.RefreshHooks(this);
     }
 
     /// <summary>Sets activeSelf without running hooks; for building objects outside the scene.</summary>
-    internal void SetActiveRaw(bool value) => _activeSelf = value;
+    internal void SetActiveRaw(bool value)
+    {
+        _activeSelf = value;
+        SceneChanges.NoteFor(this);
+    }
 
     public bool CompareTag(string t) => _tag == t;
 
@@ -80,6 +85,7 @@ public sealed class GameObject : Object
         t.Bind(this);
         t.TakePlaceOf(old);
         components[components.IndexOf(old)] = t;
+        SceneChanges.NoteFor(this);
         transform = t;
         old.destroyed = true;
         return t;
@@ -119,6 +125,7 @@ public sealed class GameObject : Object
         var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         c.Bind(this);
         components.Add(c);
+        SceneChanges.NoteFor(this);
         return c;
     }
 

@@ -17,6 +17,13 @@ public class Transform : Component, IEnumerable<Transform>
     private Vector3 _localScale = Vector3.One;
     private bool _localMirrored;
 
+    /// <summary>
+    /// Laid out by a canvas (a rectangle transform, or a plain one found under a canvas): its moves
+    /// and scaling count as changes to the interface. Moves of anything else do not, so a battle's
+    /// fighters moving every frame leave the interface's layout alone.
+    /// </summary>
+    internal bool laidOut;
+
     /// <summary>Only for subclasses installed with <see cref="GameObject.SwapTransform{T}"/>.</summary>
     protected Transform() { }
 
@@ -45,13 +52,21 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (laidOut && _localPosition != value) SceneChanges.Note();
+            _localPosition = value;
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (laidOut && _localScale != value) SceneChanges.Note();
+            _localScale = value;
+        }
     }
 
     /// <summary>Turned 180 degrees around Y relative to the parent.</summary>
@@ -108,7 +123,7 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 position
     {
         get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>The world x axis of this transform (points left when mirrored).</summary>
@@ -171,7 +186,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (worldPositionStays)
         {
             var ps = newParent?.lossyScale ?? Vector3.One;
-            _localScale = new Vector3(SafeDiv(ws.X, ps.X), SafeDiv(ws.Y, ps.Y), SafeDiv(ws.Z, ps.Z));
+            localScale = new Vector3(SafeDiv(ws.X, ps.X), SafeDiv(ws.Y, ps.Y), SafeDiv(ws.Z, ps.Z));
             mirrored = wm;
             position = wp;
         }
@@ -183,6 +198,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal void DetachRaw()
     {
+        if (owner is { } go) SceneChanges.NoteFor(go);
         if (_parent is not null) _parent.childList.Remove(this);
         else World.Roots.Remove(gameObject);
         _parent = null;
@@ -192,6 +208,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void AttachRaw(Transform? newParent, int index = -1)
     {
         _parent = newParent;
+        if (gameObject.inScene || newParent is { gameObject.inScene: true }) SceneChanges.NoteUnder(this);
         var list = newParent?.childList;
         if (list is not null)
         {
@@ -215,6 +232,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     public void SetSiblingIndex(int index)
     {
+        SceneChanges.NoteFor(gameObject);
         var list = SiblingList();
         if (list is not null)
         {
@@ -297,5 +315,6 @@ public class Transform : Component, IEnumerable<Transform>
         _localPosition = src._localPosition;
         _localScale = src._localScale;
         _localMirrored = src._localMirrored;
+        SceneChanges.NoteFor(gameObject);
     }
 }

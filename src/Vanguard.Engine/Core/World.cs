@@ -228,6 +228,11 @@ internal static class World
         {
             case null: return;
             case { destroyed: true }: return;
+        }
+        // An object's destruction counts where it leaves its parent; a component's, here.
+        if (obj is Component { owner: { } owner } and not Transform) SceneChanges.NoteFor(owner);
+        switch (obj)
+        {
             case GameObject go: DestroyObject(go); break;
             case Transform t: DestroyObject(t.gameObject); break;
             case Component c: DestroyComponent(c); break;

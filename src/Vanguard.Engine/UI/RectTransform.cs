@@ -14,7 +14,7 @@ public enum RectAxis { Horizontal = 0, Vertical = 1 }
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    public RectTransform() { }
+    public RectTransform() => laidOut = true;
 
     /// <summary>The object's rectangle transform, installed in place of its plain transform when needed.</summary>
     public static RectTransform Of(GameObject go) => go.SwapTransform<RectTransform>();
@@ -31,15 +31,21 @@ public sealed class RectTransform : Transform
     private Vector2 _writtenLocal;
     private bool _placed;
 
-    public Vector2 anchorMin { get => _anchorMin; set { SyncFromTransform(); _anchorMin = value; Reposition(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { SyncFromTransform(); _anchorMax = value; Reposition(); } }
-    public Vector2 pivot { get => _pivot; set { SyncFromTransform(); _pivot = value; Reposition(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { SyncFromTransform(); _sizeDelta = value; Reposition(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { SyncFromTransform(); Set(ref _anchorMin, value); Reposition(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { SyncFromTransform(); Set(ref _anchorMax, value); Reposition(); } }
+    public Vector2 pivot { get => _pivot; set { SyncFromTransform(); Set(ref _pivot, value); Reposition(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { SyncFromTransform(); Set(ref _sizeDelta, value); Reposition(); } }
 
     public Vector2 anchoredPosition
     {
         get { SyncFromTransform(); return _anchoredPosition; }
-        set { SyncFromTransform(); _anchoredPosition = value; Reposition(); }
+        set { SyncFromTransform(); Set(ref _anchoredPosition, value); Reposition(); }
+    }
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value) SceneChanges.Note();
+        field = value;
     }
 
     /// <summary>Current size in canvas units: parent size × (max − min) + size delta (a canvas root: the screen).</summary>
@@ -115,10 +121,10 @@ public sealed class RectTransform : Transform
     public void Stretch()
     {
         SyncFromTransform();
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _sizeDelta = Vector2.Zero;
-        _anchoredPosition = Vector2.Zero;
+        Set(ref _anchorMin, Vector2.Zero);
+        Set(ref _anchorMax, Vector2.One);
+        Set(ref _sizeDelta, Vector2.Zero);
+        Set(ref _anchoredPosition, Vector2.Zero);
         Reposition();
     }
 
@@ -149,10 +155,10 @@ public sealed class RectTransform : Transform
     internal void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition, LocalRect parentRect)
     {
         SyncFromTransform();
-        _anchorMin = anchorMin;
-        _anchorMax = anchorMax;
-        _sizeDelta = sizeDelta;
-        _anchoredPosition = anchoredPosition;
+        Set(ref _anchorMin, anchorMin);
+        Set(ref _anchorMax, anchorMax);
+        Set(ref _sizeDelta, sizeDelta);
+        Set(ref _anchoredPosition, anchoredPosition);
         if (RootSize() is null) PlaceIn(parent is RectTransform p && !p.destroyed ? parentRect : _parentRect);
     }
 

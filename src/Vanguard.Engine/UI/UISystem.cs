@@ -34,8 +34,9 @@ public static class UISystem
 
     private enum EntryKind { Graphic, Caret, PushClip, PopClip }
 
-    // A graphic's entry keeps its box on screen as laid out: drawing follows the layout at once.
-    private readonly record struct Entry(EntryKind Kind, Graphic? Graphic, RectTransform? Rect, InputField? Field, RectF Clip, RectF Screen = default);
+    // A graphic's entry keeps its box on screen as laid out (drawing follows the layout at once) and
+    // whether it caught the pointer then.
+    private readonly record struct Entry(EntryKind Kind, Graphic? Graphic, RectTransform? Rect, InputField? Field, RectF Clip, RectF Screen = default, bool Catches = false);
     private readonly record struct Hit(Graphic Graphic, RectTransform Rect, RectF Clip);
 
     private sealed class Gesture
@@ -91,12 +92,25 @@ public static class UISystem
         return root;
     }
 
-    internal static void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
-    internal static void Unregister(Canvas c) => _canvases.Remove(c);
+    internal static void Register(Canvas c) => Join(_canvases, c);
+    internal static void Unregister(Canvas c) => Leave(_canvases, c);
     internal static void Register(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
     internal static void Unregister(Button b) => _buttons.Remove(b);
-    internal static void Register(ScrollRect s) { if (!_scrolls.Contains(s)) _scrolls.Add(s); }
-    internal static void Unregister(ScrollRect s) => _scrolls.Remove(s);
+    internal static void Register(ScrollRect s) => Join(_scrolls, s);
+    internal static void Unregister(ScrollRect s) => Leave(_scrolls, s);
+
+    // Canvases and scroll views shape the layout: one coming or going is a change to it.
+    private static void Join<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+        SceneChanges.Note();
+    }
+
+    private static void Leave<T>(List<T> list, T item)
+    {
+        list.Remove(item);
+        SceneChanges.Note();
+    }
 
     /// <summary>Forgets every canvas and gesture (a fresh engine in tests).</summary>
     public static void Reset()
@@ -112,6 +126,12 @@ public static class UISystem
         _pressedNow = _pressHeldNow = false;
         _pressHitNow = null;
         focused = null;
+        _laidOutAt = -1;
+        _canvasSettings.Clear();
+        _gridSettings.Clear();
+        _scrollSettings.Clear();
+        _checked.Clear();
+        _visited.Clear();
     }
 
     // ---- frame phases -------------------------------------------------------------------------
@@ -179,12 +199,82 @@ public static class UISystem
     private static readonly Comparison<Canvas> ByOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.serial.CompareTo(b.serial);
 
-    /// <summary>Lays out every active canvas for the current screen size.</summary>
+    // What the last full pass read besides the counted changes: the screen, the public settings of
+    // canvases, grids and scroll views (fields anyone may write), and each graphic's raycastTarget.
+    private static int _laidOutAt = -1;
+    private static Vector2 _laidOutScreen;
+    private readonly record struct CanvasSettings(Canvas Canvas, Vector2 Reference, float Match, float MinAspect, int SortingOrder)
+    {
+        public static CanvasSettings Of(Canvas c) => new(c, c.referenceResolution, c.matchWidthOrHeight, c.minAspect, c.sortingOrder);
+    }
+    private readonly record struct GridSettings(GridLayoutGroup Grid, Vector2 Cell, Vector2 Spacing, Padding Padding, GridAxis Axis,
+        TextAnchor Alignment, GridConstraint Constraint, int Count)
+    {
+        public static GridSettings Of(GridLayoutGroup g) =>
+            new(g, g.cellSize, g.spacing, g.padding, g.startAxis, g.childAlignment, g.constraint, g.constraintCount);
+    }
+    private readonly record struct ScrollSettings(ScrollRect Scroll, bool Clip, RectTransform? View)
+    {
+        public static ScrollSettings Of(ScrollRect s) => new(s, s.clip, s.viewRect);
+    }
+    private static readonly List<CanvasSettings> _canvasSettings = new();
+    private static readonly List<GridSettings> _gridSettings = new();
+    private static readonly List<ScrollSettings> _scrollSettings = new();
+
+    /// <summary>Full layout passes so far; a pass that finds nothing changed since the last one is not counted.</summary>
+    public static long LayoutPasses { get; private set; }
+
+    /// <summary>
+    /// When set, a pass that would be skipped runs anyway and what it lays out is compared with what
+    /// the skip would have kept; each difference is written to the console as an error. For tests
+    /// of the engine; the variable VANGUARD_CHECK_LAYOUT sets it for a whole run.
+    /// </summary>
+    public static bool CheckSkippedLayouts = Environment.GetEnvironmentVariable("VANGUARD_CHECK_LAYOUT") is { Length: > 0 };
+
+    /// <summary>Differences <see cref="CheckSkippedLayouts"/> has found.</summary>
+    public static int SkippedLayoutMismatches { get; private set; }
+
+    /// <summary>
+    /// True when nothing a layout pass reads has changed since the last full pass: no counted change
+    /// (moves, sizes, hierarchy, active and enabled switches, components), the same screen, and the
+    /// same settings of every canvas, grid, scroll view and graphic the pass looked at.
+    /// </summary>
+    private static bool LaidOutAlready()
+    {
+        if (_laidOutAt != SceneChanges.Count || screenSize != _laidOutScreen) return false;
+        foreach (var s in _canvasSettings)
+            if (s != CanvasSettings.Of(s.Canvas)) return false;
+        foreach (var s in _gridSettings)
+            if (s != GridSettings.Of(s.Grid)) return false;
+        foreach (var s in _scrollSettings)
+            if (s != ScrollSettings.Of(s.Scroll)) return false;
+        foreach (var e in _entries)
+            if (e.Kind == EntryKind.Graphic && e.Graphic!.raycastTarget != e.Catches) return false;
+        return true;
+    }
+
+    /// <summary>Lays out every active canvas for the current screen size (nothing to do when nothing it reads changed).</summary>
     public static void Layout()
     {
+        if (LaidOutAlready())
+        {
+            if (CheckSkippedLayouts) CheckSkip();
+            return;
+        }
+        FullLayout();
+    }
+
+    private static void FullLayout()
+    {
+        LayoutPasses++;
+        _gridSettings.Clear();
+        _scrollSettings.Clear();
+        _canvasSettings.Clear();
         _entries.Clear();
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
+        foreach (var c in _canvases) _canvasSettings.Add(CanvasSettings.Of(c));
+        foreach (var s in _scrolls) _scrollSettings.Add(ScrollSettings.Of(s));
         _roots.Clear();
         foreach (var c in _canvases)
             if (c.enabled && c.gameObject.activeInHierarchy && c.IsRoot) _roots.Add(c);
@@ -196,6 +286,7 @@ public static class UISystem
             var matrix = new UiMatrix(k, -k, screenSize.X / 2, screenSize.Y / 2);
             var go = canvas.gameObject;
             var rt = RectTransform.Of(go);
+            if (CheckSkippedLayouts) _visited.Add(rt);
             rt.LayoutAsRoot(screenSize / k, matrix);
             rt.canvas = canvas;
             var rect = rt.rect;
@@ -205,12 +296,17 @@ public static class UISystem
             var tr = go.transform;
             for (var i = 0; i < tr.childCount; i++) Visit(tr.GetChild(i).gameObject, rect, matrix, full, canvas);
         }
+        // What the pass itself wrote (grid cells, positions kept in step) is part of its result.
+        _laidOutAt = SceneChanges.Count;
+        _laidOutScreen = screenSize;
+        if (CheckSkippedLayouts) Remember();
     }
 
     private static void Visit(GameObject go, LocalRect parentRect, UiMatrix parentMatrix, RectF clip, Canvas canvas)
     {
         if (!go.activeSelf) return;
         var tr = go.transform;
+        if (CheckSkippedLayouts) _visited.Add(tr);
         var rt = (go.transform as RectTransform);
         LocalRect rect;
         UiMatrix matrix;
@@ -226,6 +322,7 @@ public static class UISystem
         }
         else
         {
+            tr.laidOut = true;
             var lp = tr.localPosition;
             var ls = tr.localScale;
             matrix = parentMatrix.Then(new Vector2(lp.X, lp.Y), new Vector2(ls.X, ls.Y));
@@ -249,7 +346,11 @@ public static class UISystem
                 case InputField { enabled: true }: fields = true; break;
             }
         }
-        if (grid is { enabled: true }) grid.Arrange(rect);
+        if (grid is { enabled: true })
+        {
+            _gridSettings.Add(GridSettings.Of(grid));
+            grid.Arrange(rect);
+        }
 
         var clips = rt is not null && (mask is { enabled: true } || ClipsScroll(rt));
         var childClip = clip;
@@ -268,8 +369,57 @@ public static class UISystem
 
     private static void Collect(Graphic g, RectTransform rt, RectF clip, RectF screen)
     {
-        _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip, screen));
+        _entries.Add(new Entry(EntryKind.Graphic, g, rt, null, clip, screen, g.raycastTarget));
         if (g.raycastTarget) _hits.Add(new Hit(g, rt, clip));
+    }
+
+    // ---- checking skipped passes ----
+
+    // Every transform the last full pass placed, as it left it (kept only while checking).
+    private readonly record struct Placement(Transform Transform, UiMatrix Matrix, UiMatrix ParentMatrix, Canvas? Canvas, Vector3 Local, Vector3 Scale);
+    private static readonly List<Placement> _checked = new();
+    private static readonly List<Transform> _visited = new();
+
+    private static Placement PlacementOf(Transform t) => t is RectTransform rt
+        ? new Placement(t, rt.matrix, rt.parentMatrix, rt.canvas, t.localPosition, t.localScale)
+        : new Placement(t, default, default, null, t.localPosition, t.localScale);
+
+    private static void Remember()
+    {
+        _checked.Clear();
+        foreach (var t in _visited) _checked.Add(PlacementOf(t));
+        _visited.Clear();
+    }
+
+    /// <summary>Lays out in full and tells what differs from what the skipped pass kept.</summary>
+    private static void CheckSkip()
+    {
+        var entries = _entries.ToArray();
+        var hits = _hits.ToArray();
+        var roots = _roots.ToArray();
+        var placed = _checked.ToArray();
+        FullLayout();
+        LayoutPasses--;
+        string? diff = null;
+        if (!roots.AsSpan().SequenceEqual(_roots.ToArray())) diff = "the canvases drawn";
+        else if (!hits.AsSpan().SequenceEqual(_hits.ToArray())) diff = "what catches the pointer";
+        else if (!entries.AsSpan().SequenceEqual(_entries.ToArray()))
+        {
+            var i = 0;
+            while (i < entries.Length && i < _entries.Count && entries[i] == _entries[i]) i++;
+            var at = i < _entries.Count ? _entries[i] : i < entries.Length ? entries[i] : default;
+            diff = $"what is drawn, from entry {i} ({at.Kind} {(at.Rect ?? (Object?)at.Graphic ?? at.Field)?.name})";
+        }
+        else if (!placed.AsSpan().SequenceEqual(_checked.ToArray()))
+        {
+            var i = 0;
+            while (i < placed.Length && i < _checked.Count && placed[i] == _checked[i]) i++;
+            var t = i < _checked.Count ? _checked[i].Transform : i < placed.Length ? placed[i].Transform : null;
+            diff = $"the place of {t?.GetPath()}";
+        }
+        if (diff is null) return;
+        SkippedLayoutMismatches++;
+        Debug.LogError($"UISystem: a layout pass was skipped although {diff} changed");
     }
 
     private static bool ClipsScroll(RectTransform rt)

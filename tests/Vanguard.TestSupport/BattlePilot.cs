@@ -16,16 +16,26 @@ public static class BattlePilot
         if (!hm) return false;
         var me = hm.MY_HERO;
         if (!me || me!.is_dead) return false;
-        var enemies = EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead).ToList();
-        var cp = GameObject.FindWithTag("checkpoint");
-        float? goal = enemies.Count > 0
-            ? enemies.OrderBy(e => MathF.Abs(e.transform.position.X - me.transform.position.X)).First().transform.position.X
-            : cp ? cp!.transform.position.X : null;
+        // No LINQ and no scene search while a monster is out: the benchmarks fly it in every frame
+        // and count the collections that land in the game's frames.
+        var x = me.transform.position.X;
+        float? goal = null;
+        var nearest = float.MaxValue;
+        foreach (var e in EnemyManager.I.ENEMIES)
+        {
+            if (!e || e.is_dead) continue;
+            var ex = e.transform.position.X;
+            if (MathF.Abs(ex - x) >= nearest) continue;
+            nearest = MathF.Abs(ex - x);
+            goal = ex;
+        }
+        var fighting = goal is not null;
+        if (!fighting && GameObject.FindWithTag("checkpoint") is { } cp && cp) goal = cp.transform.position.X;
         if (goal is null) return false;
-        var dx = goal.Value - me.transform.position.X;
-        hm.is_left = enemies.Count > 0 ? dx < -1.5f : dx < -0.1f;
-        hm.is_right = enemies.Count > 0 ? dx > 1.5f : dx > 0.1f;
-        if (enemies.Count == 0 || MathF.Abs(dx) > 2f) return false;
+        var dx = goal.Value - x;
+        hm.is_left = fighting ? dx < -1.5f : dx < -0.1f;
+        hm.is_right = fighting ? dx > 1.5f : dx > 0.1f;
+        if (!fighting || MathF.Abs(dx) > 2f) return false;
         hm.is_left = hm.is_right = false;
         me.IS_RIGHT = dx > 0;
         return true;

@@ -16,6 +16,7 @@ public static class Physics2D
     internal static readonly LayerMatrix Matrix = new();
     private static readonly List<BoxCollider2D> Colliders = new();
     private static readonly List<Rigidbody2D> Bodies = new();
+    private static readonly List<Rigidbody2D> Stepping = new();
     private static readonly TriggerTracker Tracker = new();
     private static readonly List<TriggerProxy> Proxies = new();
     private static readonly List<Aabb> Solids = new();
@@ -159,11 +160,15 @@ public static class Physics2D
         CollectSolids();
         _nextSolidContacts.Clear();
         CollisionEnters.Clear();
-        foreach (var body in Bodies.ToArray())
+        // A copy, as before, but one kept from step to step.
+        Stepping.Clear();
+        Stepping.AddRange(Bodies);
+        foreach (var body in Stepping)
         {
             if (!body.IsAlive || !body.isActiveAndEnabled) continue;
             StepBody(body, dt);
         }
+        Stepping.Clear();
         (_solidContacts, _nextSolidContacts) = (_nextSolidContacts, _solidContacts);
         RunTriggers();
         RunCollisionEnters();
@@ -187,9 +192,11 @@ public static class Physics2D
     {
         shape = default;
         first = null;
-        foreach (var c in body.gameObject.GetComponents<BoxCollider2D>())
+        // The object's colliders in component order, as GetComponents lists them, without its array.
+        var components = body.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.isTrigger || !c.isActiveAndEnabled) continue;
+            if (components[i] is not BoxCollider2D { destroyed: false } c || c.isTrigger || !c.isActiveAndEnabled) continue;
             var b = c.bounds;
             shape = first is null ? b : shape.Union(b);
             first ??= c;

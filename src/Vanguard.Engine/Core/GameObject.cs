@@ -38,7 +38,11 @@ public sealed class GameObject : Object
         transform.Bind(this);
         components.Add(transform);
         this.inScene = inScene;
-        if (inScene) World.Roots.Add(this);
+        if (inScene)
+        {
+            World.Roots.Add(this);
+            SceneChanges.Structure++;
+        }
     }
 
     public GameObject gameObject => this;

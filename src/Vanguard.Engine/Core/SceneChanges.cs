@@ -11,17 +11,32 @@ internal static class SceneChanges
 {
     internal static int Count;
 
+    /// <summary>
+    /// Counts every change to what the scene holds and which behaviours run, interface or not: the
+    /// hierarchy, active and enabled switches, components added or destroyed, behaviours started.
+    /// The frame collects the behaviours to update again only when it has moved.
+    /// </summary>
+    internal static int Structure;
+
+    /// <summary>
+    /// Set for a whole run by the variable VANGUARD_CHECK_SKIPS: work skipped because nothing it reads
+    /// changed is done anyway and compared, and each difference is written to the console as an error.
+    /// </summary>
+    internal static readonly bool CheckSkips = Environment.GetEnvironmentVariable("VANGUARD_CHECK_SKIPS") is { Length: > 0 };
+
     internal static void Note() => Count++;
 
-    /// <summary>Counts a change to <paramref name="go"/> when it is a scene object in the interface.</summary>
+    /// <summary>A change to <paramref name="go"/>'s place, components or switches; counted for the interface when it is in it.</summary>
     internal static void NoteFor(GameObject go)
     {
+        Structure++;
         if (go.inScene) NoteUnder(go.transform);
     }
 
     /// <summary>Counts a change at <paramref name="t"/> when it or anything above it is laid out by a canvas.</summary>
     internal static void NoteUnder(Transform? t)
     {
+        Structure++;
         for (; t is not null; t = t.parent)
         {
             if (!t.laidOut) continue;

@@ -66,6 +66,7 @@ internal static class World
     {
         foreach (var go in SubtreeList(top)) go.inScene = true;
         if (top.transform.parent is null && !Roots.Contains(top)) Roots.Add(top);
+        SceneChanges.Structure++;
         RefreshHooks(top);
     }
 
@@ -153,43 +154,77 @@ internal static class World
                 if (b.destroyed || b.started) continue;
                 if (!b.isActiveAndEnabled) continue; // queued again when it wakes
                 b.started = true;
+                SceneChanges.Structure++;
                 Call(b, static x => x.Start());
             }
         }
     }
 
-    // Behaviours whose class has no body for the hook are left out: calling the empty one does nothing.
-    private static void CollectRunning(FrameHooks hook)
+    // The behaviours each hook runs on, in scene order, as collected when the scene's structure count
+    // was what it says: a frame in which nothing was added, moved, switched, started or destroyed
+    // runs on the same ones without walking the scene.
+    private sealed class Running
     {
-        Scratch.Clear();
+        public readonly List<Behaviour> List = new();
+        public int CollectedAt = -1;
+    }
+
+    private static readonly Running Updating = new();
+    private static readonly Running LateUpdating = new();
+
+    private static List<Behaviour> CollectRunning(Running running, FrameHooks hook)
+    {
+        if (running.CollectedAt == SceneChanges.Structure)
+        {
+            if (SceneChanges.CheckSkips) CheckRunning(running, hook);
+            return running.List;
+        }
+        Collect(running.List, hook);
+        running.CollectedAt = SceneChanges.Structure;
+        return running.List;
+    }
+
+    // Behaviours whose class has no body for the hook are left out: calling the empty one does nothing.
+    private static void Collect(List<Behaviour> into, FrameHooks hook)
+    {
+        into.Clear();
         foreach (var root in Roots)
         {
             if (!root.activeSelf || root.destroyed) continue;
-            Collect(root.transform, hook);
+            Collect(root.transform, hook, into);
         }
     }
 
-    private static void Collect(Transform t, FrameHooks hook)
+    private static void Collect(Transform t, FrameHooks hook, List<Behaviour> into)
     {
         foreach (var c in t.gameObject.components)
-            if (c is Behaviour { started: true, enabled: true, destroyed: false } b && (b.frameHooks & hook) != 0) Scratch.Add(b);
+            if (c is Behaviour { started: true, enabled: true, destroyed: false } b && (b.frameHooks & hook) != 0) into.Add(b);
         foreach (var child in t.childList)
-            if (child.gameObject.activeSelf && !child.destroyed) Collect(child, hook);
+            if (child.gameObject.activeSelf && !child.destroyed) Collect(child, hook, into);
+    }
+
+    private static void CheckRunning(Running running, FrameHooks hook)
+    {
+        Collect(Scratch, hook);
+        if (Scratch.SequenceEqual(running.List)) return;
+        Debug.LogError($"World: the behaviours to {hook} were kept although the scene changed ({running.List.Count} kept, {Scratch.Count} now)");
+        running.List.Clear();
+        running.List.AddRange(Scratch);
     }
 
     internal static void RunUpdates()
     {
-        CollectRunning(FrameHooks.Update);
-        // Only collecting fills the list, and no update collects: it stands as collected.
-        for (var i = 0; i < Scratch.Count; i++)
-            if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.Update());
+        var running = CollectRunning(Updating, FrameHooks.Update);
+        // Only collecting fills the list, and it happens before the first update: it stands as collected.
+        for (var i = 0; i < running.Count; i++)
+            if (running[i].isActiveAndEnabled) Call(running[i], static x => x.Update());
     }
 
     internal static void RunLateUpdates()
     {
-        CollectRunning(FrameHooks.LateUpdate);
-        for (var i = 0; i < Scratch.Count; i++)
-            if (Scratch[i].isActiveAndEnabled) Call(Scratch[i], static x => x.LateUpdate());
+        var running = CollectRunning(LateUpdating, FrameHooks.LateUpdate);
+        for (var i = 0; i < running.Count; i++)
+            if (running[i].isActiveAndEnabled) Call(running[i], static x => x.LateUpdate());
     }
 
     // ---- destruction ----
@@ -292,6 +327,9 @@ internal static class World
     {
         foreach (var root in Roots.ToArray()) DestroyNow(root);
         Roots.Clear();
+        SceneChanges.Structure++;
+        Updating.List.Clear();
+        LateUpdating.List.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
     }

@@ -227,9 +227,9 @@ public static class UISystem
     /// <summary>
     /// When set, a pass that would be skipped runs anyway and what it lays out is compared with what
     /// the skip would have kept; each difference is written to the console as an error. For tests
-    /// of the engine; the variable VANGUARD_CHECK_LAYOUT sets it for a whole run.
+    /// of the engine; the variable VANGUARD_CHECK_SKIPS sets it for a whole run.
     /// </summary>
-    public static bool CheckSkippedLayouts = Environment.GetEnvironmentVariable("VANGUARD_CHECK_LAYOUT") is { Length: > 0 };
+    public static bool CheckSkippedLayouts = SceneChanges.CheckSkips;
 
     /// <summary>Differences <see cref="CheckSkippedLayouts"/> has found.</summary>
     public static int SkippedLayoutMismatches { get; private set; }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Vanguard;
@@ -59,20 +60,152 @@ internal static class JitWarmup
                     Prepare(method);
             }
         }
+        new Instantiations().Run(assemblies);
     }
 
-    private static void Prepare(MethodBase method)
+    private static bool Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
-        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
-        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
+        if (method.IsAbstract || method.ContainsGenericParameters) return false;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            var type = method.DeclaringType;
+            var generic = (type is { IsConstructedGenericType: true } ? type.GetGenericArguments() : Type.EmptyTypes)
+                .Concat(method.IsGenericMethod ? method.GetGenericArguments() : Type.EmptyTypes)
+                .Select(t => t.TypeHandle).ToArray();
+            if (generic.Length == 0) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle, generic);
+            return true;
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidOperationException or NotSupportedException)
         {
             // A method the runtime cannot compile ahead (it is compiled when called, as always).
+            return false;
         }
+    }
+
+    /// <summary>
+    /// Generic code made for the game's own types: a list of the game's structs, a sort by a key of
+    /// one. Such code is shared with nothing the runtime ships ready, so each method of it is
+    /// compiled when first called, and the first battle calls hundreds of them. Found by reading
+    /// the calls in the game's and the engine's method bodies, then in the bodies of the generic
+    /// code found, a few calls deep.
+    /// </summary>
+    private sealed class Instantiations
+    {
+        private const int Depth = 4;
+        private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(f => (OpCode)f.GetValue(null)!)
+            .ToDictionary(o => o.Value, o => o.OperandType);
+
+        private readonly HashSet<MethodBase> _seen = new();
+        private readonly HashSet<Type> _types = new();
+        private readonly Queue<(MethodBase Method, int Depth)> _queue = new();
+        private HashSet<Assembly> _own = new();
+
+        public void Run(Assembly[] assemblies)
+        {
+            _own = assemblies.ToHashSet();
+            foreach (var assembly in assemblies)
+            {
+                Type[] types;
+                try
+                {
+                    types = assembly.GetTypes();
+                }
+                catch (ReflectionTypeLoadException e)
+                {
+                    types = e.Types.Where(t => t != null).ToArray()!;
+                }
+                foreach (var type in types)
+                {
+                    if (type.ContainsGenericParameters) continue;
+                    foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
+                        if (!method.ContainsGenericParameters) Scan(method, 0);
+                }
+            }
+            while (_queue.Count > 0)
+            {
+                var (method, depth) = _queue.Dequeue();
+                if (!Prepare(method) || depth >= Depth) continue;
+                Scan(method, depth);
+            }
+        }
+
+        /// <summary>Queues the generic code the body of <paramref name="method"/> calls.</summary>
+        private void Scan(MethodBase method, int depth)
+        {
+            byte[]? il;
+            try
+            {
+                il = method.GetMethodBody()?.GetILAsByteArray();
+            }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or BadImageFormatException)
+            {
+                return;
+            }
+            if (il is null) return;
+            var module = method.Module;
+            var typeArgs = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
+            var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            for (var at = 0; at < il.Length;)
+            {
+                short code = il[at++];
+                if (code == 0xFE && at < il.Length) code = unchecked((short)(0xFE00 | il[at++]));
+                if (!Operands.TryGetValue(code, out var operand)) return;
+                var size = operand switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch => at + 4 <= il.Length ? 4 + 4 * BitConverter.ToInt32(il, at) : 4,
+                    _ => 4,
+                };
+                if (operand is OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok && at + 4 <= il.Length)
+                    Found(module, BitConverter.ToInt32(il, at), typeArgs, methodArgs, depth + 1);
+                at += size;
+            }
+        }
+
+        private void Found(Module module, int token, Type[]? typeArgs, Type[]? methodArgs, int depth)
+        {
+            MemberInfo? member;
+            try
+            {
+                member = module.ResolveMember(token, typeArgs, methodArgs);
+            }
+            catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or FileNotFoundException or FileLoadException or MissingMemberException)
+            {
+                return;
+            }
+            switch (member)
+            {
+                case MethodBase m when !m.ContainsGenericParameters:
+                    if (m.IsGenericMethod && Needs(m.GetGenericArguments(), m.Module.Assembly) && _seen.Add(m)) _queue.Enqueue((m, depth));
+                    if (m.DeclaringType is { } owner) FoundType(owner, depth);
+                    break;
+                case Type type:
+                    FoundType(type, depth);
+                    break;
+            }
+        }
+
+        /// <summary>Every method of a generic type made for the game's types: interface calls reach them unseen.</summary>
+        private void FoundType(Type type, int depth)
+        {
+            if (!type.IsConstructedGenericType || type.ContainsGenericParameters) return;
+            if (!Needs(type.GetGenericArguments(), type.Assembly) || !_types.Add(type)) return;
+            foreach (var m in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
+                if (!m.ContainsGenericParameters && _seen.Add(m)) _queue.Enqueue((m, depth));
+        }
+
+        /// <summary>
+        /// Generic code over a struct is made for that struct alone; over classes it is shared, and
+        /// ready made for the runtime's own generics, but compiled for the game's.
+        /// </summary>
+        private bool Needs(Type[] args, Assembly home) => _own.Contains(home) || args.Any(a => a.IsValueType);
     }
 }

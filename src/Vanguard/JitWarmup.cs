@@ -54,8 +54,9 @@ internal static class JitWarmup
             foreach (var type in types)
             {
                 if (type.ContainsGenericParameters) continue;
-                // The template loader binds fields by reflection: their lists are read once here.
+                // The template loader binds fields and properties by reflection: their lists are read once here.
                 type.GetFields(All);
+                type.GetProperties(All);
                 foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
                     Prepare(method);
             }

@@ -91,11 +91,14 @@ internal static class JitWarmup
     /// one. Such code is shared with nothing the runtime ships ready, so each method of it is
     /// compiled when first called, and the first battle calls hundreds of them. Found by reading
     /// the calls in the game's and the engine's method bodies, then in the bodies of the generic
-    /// code found, a few calls deep.
+    /// code found, a few calls deep: deeper finds hardly more that a battle runs, and each level
+    /// more compiles thousands of methods (memory for code that never runs).
     /// </summary>
     private sealed class Instantiations
     {
-        private const int Depth = 4;
+        // How many calls deep bodies are read, and how deep a generic type found has all its methods compiled.
+        private const int CallDepth = 3;
+        private const int TypeDepth = 2;
         private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
             .GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (OpCode)f.GetValue(null)!)
@@ -130,7 +133,7 @@ internal static class JitWarmup
             while (_queue.Count > 0)
             {
                 var (method, depth) = _queue.Dequeue();
-                if (!Prepare(method) || depth >= Depth) continue;
+                if (!Prepare(method) || depth >= CallDepth) continue;
                 Scan(method, depth);
             }
         }
@@ -197,7 +200,7 @@ internal static class JitWarmup
         /// <summary>Every method of a generic type made for the game's types: interface calls reach them unseen.</summary>
         private void FoundType(Type type, int depth)
         {
-            if (!type.IsConstructedGenericType || type.ContainsGenericParameters) return;
+            if (depth > TypeDepth || !type.IsConstructedGenericType || type.ContainsGenericParameters) return;
             if (!Needs(type.GetGenericArguments(), type.Assembly) || !_types.Add(type)) return;
             foreach (var m in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
                 if (!m.ContainsGenericParameters && _seen.Add(m)) _queue.Enqueue((m, depth));

@@ -40,29 +40,36 @@ internal static class JitWarmup
 
     private static void Run(Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies)
+        var instantiations = new Instantiations(assemblies);
+        foreach (var type in assemblies.SelectMany(TypesOf))
         {
-            Type[] types;
-            try
+            if (type.ContainsGenericParameters) continue;
+            // The template loader binds fields and properties by reflection: their lists are read once here.
+            type.GetFields(All);
+            type.GetProperties(All);
+            foreach (var method in MethodsOf(type))
             {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.Where(t => t != null).ToArray()!;
-            }
-            foreach (var type in types)
-            {
-                if (type.ContainsGenericParameters) continue;
-                // The template loader binds fields and properties by reflection: their lists are read once here.
-                type.GetFields(All);
-                type.GetProperties(All);
-                foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
-                    Prepare(method);
+                Prepare(method);
+                instantiations.Scan(method, 0);
             }
         }
-        new Instantiations().Run(assemblies);
+        instantiations.Run();
     }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t != null).ToArray()!;
+        }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)).Where(m => !m.ContainsGenericParameters);
 
     private static bool Prepare(MethodBase method)
     {
@@ -107,29 +114,13 @@ internal static class JitWarmup
         private readonly HashSet<MethodBase> _seen = new();
         private readonly HashSet<Type> _types = new();
         private readonly Queue<(MethodBase Method, int Depth)> _queue = new();
-        private HashSet<Assembly> _own = new();
+        private readonly HashSet<Assembly> _own;
 
-        public void Run(Assembly[] assemblies)
+        public Instantiations(Assembly[] own) => _own = own.ToHashSet();
+
+        /// <summary>Compiles what <see cref="Scan"/> found, and what that calls, a few levels deep.</summary>
+        public void Run()
         {
-            _own = assemblies.ToHashSet();
-            foreach (var assembly in assemblies)
-            {
-                Type[] types;
-                try
-                {
-                    types = assembly.GetTypes();
-                }
-                catch (ReflectionTypeLoadException e)
-                {
-                    types = e.Types.Where(t => t != null).ToArray()!;
-                }
-                foreach (var type in types)
-                {
-                    if (type.ContainsGenericParameters) continue;
-                    foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
-                        if (!method.ContainsGenericParameters) Scan(method, 0);
-                }
-            }
             while (_queue.Count > 0)
             {
                 var (method, depth) = _queue.Dequeue();
@@ -139,7 +130,7 @@ internal static class JitWarmup
         }
 
         /// <summary>Queues the generic code the body of <paramref name="method"/> calls.</summary>
-        private void Scan(MethodBase method, int depth)
+        public void Scan(MethodBase method, int depth)
         {
             byte[]? il;
             try
@@ -202,8 +193,8 @@ internal static class JitWarmup
         {
             if (depth > TypeDepth || !type.IsConstructedGenericType || type.ContainsGenericParameters) return;
             if (!Needs(type.GetGenericArguments(), type.Assembly) || !_types.Add(type)) return;
-            foreach (var m in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
-                if (!m.ContainsGenericParameters && _seen.Add(m)) _queue.Enqueue((m, depth));
+            foreach (var m in MethodsOf(type))
+                if (_seen.Add(m)) _queue.Enqueue((m, depth));
         }
 
         /// <summary>

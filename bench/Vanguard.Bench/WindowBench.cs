@@ -595,6 +595,7 @@ public static class WindowBench
         var barFrames = 0;
         var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         var longestPause = 0.0;
+        var allocated = GC.GetTotalAllocatedBytes();
         for (var i = 0; i < 600; i++)
         {
             var paused = GC.GetTotalPauseDuration();
@@ -620,7 +621,7 @@ public static class WindowBench
             .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1}")));
         var counts = string.Join(" / ", collections.Select((n, gen) => GC.CollectionCount(gen) - n));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  heaviest frames (main thread): {heaviest}; over 10 ms: {Slow(main, 10)}; collections (gen 0 / 1 / 2) {counts}, longest pause in a frame {longestPause:F1} ms"));
+            $"  heaviest frames (main thread): {heaviest}; over 10 ms: {Slow(main, 10)}; {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated, collections (gen 0 / 1 / 2) {counts}, longest pause in a frame {longestPause:F1} ms"));
     }
 
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>

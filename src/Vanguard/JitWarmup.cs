@@ -54,6 +54,10 @@ internal static class JitWarmup
             }
         }
         instantiations.Run();
+        // What was read here is garbage now, much of it kept long enough to reach the older
+        // generation: collected while the menu is up, not by the next frame that allocates much
+        // (the first battle's loading, where the pause would be a visible stall).
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private static Type[] TypesOf(Assembly assembly)

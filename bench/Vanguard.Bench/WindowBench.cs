@@ -571,9 +571,14 @@ public static class WindowBench
         var main = new List<double>();
         var battleFrames = 0;
         var barFrames = 0;
+        var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+        var longestPause = 0.0;
+        var allocated = GC.GetTotalAllocatedBytes();
         for (var i = 0; i < 600; i++)
         {
+            var paused = GC.GetTotalPauseDuration();
             Frame();
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             wall.Add(_last.Wall);
             main.Add(_last.MainThread);
             if (Object.FindObjectsOfType<TWLoading>().Length > 0) barFrames++;
@@ -590,6 +595,11 @@ public static class WindowBench
             $"start -> first battle frame: {wall.Count} frames ({barFrames} with the loading bar), {wall.Sum():F0} ms; worst frame {worst:F1} ms wall (frame {wall.IndexOf(worst)}), frames over 33 ms: {Slow(wall, 33)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  main thread's own work: worst frame {worstMain:F1} ms (frame {main.IndexOf(worstMain)}), frames over 16 ms: {Slow(main, 16)}"));
+        var heaviest = string.Join(", ", main.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1}")));
+        var counts = string.Join(" / ", collections.Select((n, gen) => GC.CollectionCount(gen) - n));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  heaviest frames (main thread): {heaviest}; over 10 ms: {Slow(main, 10)}; {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated, collections (gen 0 / 1 / 2) {counts}, longest pause in a frame {longestPause:F1} ms"));
     }
 
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>

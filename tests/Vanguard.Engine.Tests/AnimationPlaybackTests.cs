@@ -139,6 +139,20 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
+    public void Keys_and_events_out_of_order_go_in_time_order_and_those_at_one_time_keep_theirs()
+    {
+        using var doc = JsonDocument.Parse("""
+        { "length": 1,
+          "tracks": [ { "type": "sprite", "keys": [[0.5, "c"], [0, "a"], [0.5, "d"], [0.2, "b"], [0.5, "e"]] } ],
+          "events": [[0.3, "Third"], [0.1, "First"], [0.3, "Fourth"], [0.1, "Second"]] }
+        """);
+        var clip = AnimationClip.Parse("s", doc.RootElement, w => throw new InvalidOperationException(w));
+        Assert.Equal(["a", "b", "c", "d", "e"], clip.Tracks[0].Keys.Select(k => k.Text));
+        Assert.Equal(["First", "Second", "Third", "Fourth"], clip.Events.Select(e => e.Handler));
+        Assert.Equal("e", clip.Tracks[0].Step(0.7f).Text);
+    }
+
+    [Fact]
     public void Numeric_tracks_interpolate_and_hold_outside_their_keys()
     {
         using var doc = JsonDocument.Parse("""{ "length": 1, "tracks": [ { "type": "scale", "keys": [[0.2, 1, 1], [0.6, 2, 3]] } ] }""");

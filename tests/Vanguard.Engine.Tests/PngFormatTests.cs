@@ -78,6 +78,26 @@ public class PngFormatTests
     }
 
     [Fact]
+    public void EightBitRgbaRowsDecodeToTheirPixelsWhateverTheirFilter()
+    {
+        // three rows of two pixels: stored plain, as "sub" differences and as "up" differences
+        byte[][] rows =
+        [
+            [10, 20, 30, 40, 50, 60, 70, 80],
+            [1, 2, 3, 4, 101, 102, 103, 104],
+            [200, 190, 180, 170, 5, 6, 7, 8],
+        ];
+        var raw = new List<byte> { 0 };
+        raw.AddRange(rows[0]);
+        raw.Add(1);
+        for (var i = 0; i < 8; i++) raw.Add((byte)(rows[1][i] - (i >= 4 ? rows[1][i - 4] : 0)));
+        raw.Add(2);
+        for (var i = 0; i < 8; i++) raw.Add((byte)(rows[2][i] - rows[1][i]));
+        var pic = Png.Decode(Build(2, 3, 8, 6, 0, raw.ToArray()))!;
+        Assert.Equal(rows.SelectMany(r => r).ToArray(), pic.Pixels);
+    }
+
+    [Fact]
     public void UnknownFilterIsRefused()
     {
         var raw = new byte[] { 9, 1, 2, 3, 4 };

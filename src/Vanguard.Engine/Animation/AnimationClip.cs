@@ -16,11 +16,15 @@ public sealed class AnimationTrack
     public IReadOnlyList<Keyframe> Keys => _keys;
     private readonly Keyframe[] _keys;
 
+    /// <summary>The keys in time order, for the engine's own loops.</summary>
+    internal Keyframe[] KeyArray => _keys;
+
     public AnimationTrack(TrackKind kind, string path, IEnumerable<Keyframe> keys)
     {
         Kind = kind;
         Path = path;
-        _keys = keys.OrderBy(k => k.Time).ToArray();
+        _keys = [.. keys];
+        InTimeOrder.Sort(_keys, static k => k.Time);
     }
 
     /// <summary>Index of the last key at or before t (-1 when t is before the first key).</summary>
@@ -57,6 +61,26 @@ public sealed class AnimationTrack
     }
 }
 
+/// <summary>
+/// Sorts by time keeping the order of equal times (keys and events come mostly in order). A plain
+/// loop over the array: the runtime's sorts made for these structs are compiled on first use, in
+/// the frame that reads a template.
+/// </summary>
+internal static class InTimeOrder
+{
+    public static void Sort<T>(T[] items, Func<T, float> time)
+    {
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var t = time(item);
+            var j = i - 1;
+            for (; j >= 0 && time(items[j]) > t; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
+}
+
 /// <summary>A call by name on the animator's object at a moment of the clip.</summary>
 public readonly record struct AnimationEvent(float Time, string Handler, object? Argument);
 
@@ -79,9 +103,14 @@ public sealed class AnimationClip
         Length = Math.Max(0f, length);
         Loop = loop;
         Next = string.IsNullOrEmpty(next) ? null : next;
-        Tracks = (tracks ?? []).ToArray();
-        Events = (events ?? []).OrderBy(e => e.Time).ToArray();
+        Tracks = TrackArray = [.. tracks ?? []];
+        EventArray = [.. events ?? []];
+        InTimeOrder.Sort(EventArray, static e => e.Time);
+        Events = EventArray;
     }
+
+    internal AnimationTrack[] TrackArray { get; }
+    internal AnimationEvent[] EventArray { get; }
 
     /// <summary>
     /// Reads a state from its template form:
@@ -151,7 +180,7 @@ public sealed class AnimationClip
             // Without a stated length the clip lasts until its last key or event.
             length = 0;
             foreach (var t in tracks)
-                if (t.Keys.Count > 0) length = Math.Max(length, t.Keys[^1].Time);
+                if (t.KeyArray.Length > 0) length = Math.Max(length, t.KeyArray[^1].Time);
             foreach (var x in events) length = Math.Max(length, x.Time);
         }
         return new AnimationClip(name, length, loop, next, tracks, events);

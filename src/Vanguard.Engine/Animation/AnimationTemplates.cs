@@ -46,12 +46,12 @@ internal static class AnimationTemplates
         var pictures = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var clip in controller.clips.Values)
         {
-            foreach (var e in clip.Events) handlers.Add(e.Handler);
-            foreach (var t in clip.Tracks)
+            foreach (var e in clip.EventArray) handlers.Add(e.Handler);
+            foreach (var t in clip.TrackArray)
             {
                 paths.Add(t.Path);
                 if (t.Kind == TrackKind.Sprite)
-                    foreach (var k in t.Keys)
+                    foreach (var k in t.KeyArray)
                         if (!string.IsNullOrEmpty(k.Text)) pictures.Add(k.Text);
             }
         }

@@ -138,7 +138,9 @@ public static class Png
                 var row = rows.Next(width, out failure);
                 if (row == null) return null;
                 var at = shrinker == null ? y * width * 4 : 0;
-                for (var x = 0; x < width; x++) ReadPixel(row, x, colorType, bitDepth, palette, trns, target, at + x * 4);
+                // 8-bit RGBA rows are already the picture's layout.
+                if (colorType == 6 && bitDepth == 8) row.AsSpan(0, width * 4).CopyTo(target.AsSpan(at));
+                else for (var x = 0; x < width; x++) ReadPixel(row, x, colorType, bitDepth, palette, trns, target, at + x * 4);
                 shrinker?.AddRow(target);
             }
             failure = null;

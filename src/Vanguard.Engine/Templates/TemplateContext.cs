@@ -137,7 +137,13 @@ public sealed class TemplateContext
         else Error(node, $"component {owner}: field '{name}': {error}");
     }
 
-    private static (Type? type, Action<object, object?>? set) FindMember(Type type, string name)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), (Type? type, Action<object, object?>? set)> Members = new();
+
+    // Every node of every template binds its fields by name: each type's member is looked up once.
+    private static (Type? type, Action<object, object?>? set) FindMember(Type type, string name) =>
+        Members.GetOrAdd((type, name), static key => LookUpMember(key.Item1, key.Item2));
+
+    private static (Type? type, Action<object, object?>? set) LookUpMember(Type type, string name)
     {
         foreach (var cmp in new[] { StringComparison.Ordinal, StringComparison.OrdinalIgnoreCase })
         {

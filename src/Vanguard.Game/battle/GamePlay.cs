@@ -138,14 +138,16 @@ public class GamePlay : Behaviour
         Debug.Log(111);
         yield return new WaitForSeconds(0.05f);
         Resources.UnloadUnused();
-        // Each hero and monster loads in a frame of its own, then the map, the scene's pictures and
-        // templates a few to a frame, its objects, and in the last frame they wake: all in one frame
-        // they would hold the window still for longer than a player should see.
-        foreach (var id in PartyIds().Concat(MonsterIds()).Distinct())
-        {
-            LoadReSourceForHero(id);
-            yield return null;
-        }
+        // Each hero and monster loads in frames of its own (its template, then its skills), then the
+        // map, the scene's pictures and templates a few to a frame, its objects, and in the last
+        // frame they wake: all in one frame they would hold the window still for longer than a
+        // player should see.
+        var ids = new List<int>();
+        var seen = new HashSet<int>();
+        foreach (var id in PartyIds()) if (seen.Add(id)) ids.Add(id);
+        foreach (var id in MonsterIds()) if (seen.Add(id)) ids.Add(id);
+        foreach (var id in ids)
+            foreach (var _ in LoadReSourceForHeroInSteps(id)) yield return null;
         if (EnemyManager.QD_STAGE is { } stage)
         {
             // The map the battle places, read ahead: its pictures, then the map itself (nothing is
@@ -211,9 +213,16 @@ public class GamePlay : Behaviour
 
     public static void LoadReSourceForHero(int HERO_ID)
     {
+        foreach (var _ in LoadReSourceForHeroInSteps(HERO_ID)) { }
+    }
+
+    /// <summary>What <see cref="LoadReSourceForHero"/> reads, in two steps: the fighter's template, then its skills and sounds.</summary>
+    private static IEnumerable<int> LoadReSourceForHeroInSteps(int HERO_ID)
+    {
         var row = qd_heroTable.getqd_heroByID(HERO_ID);
-        if (row is null) return;
+        if (row is null) yield break;
         Resources.Load("Hero/" + BattleLayers.Str(row.prefap));
+        yield return 1;
         foreach (var skillId in row.A ?? [])
         {
             var skill = qd_skillTable.getqd_skillByID(skillId);
@@ -225,6 +234,7 @@ public class GamePlay : Behaviour
             GameSoundEffect.LoadClip(skill.fx_start);
         }
         GameSoundEffect.LoadClip(row.fx_die);
+        yield return 2;
     }
 
     // ---- camera effects ----

@@ -355,9 +355,22 @@ public static class WindowBench
         BareOp[] drawn = [], whole = [];
         _renderer.Issued = Issued;
         var passes = Vanguard.Engine.UI.UISystem.LayoutPasses;
+        double TimeBare(BareOp[] ops)
+        {
+            var c = Clocks.Process();
+            watch.Restart();
+            bareBatches += BareFrame(ops, font, null);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            bareCpu += Clocks.Process() - c;
+            return ms;
+        }
         for (var i = 0; i < _frames; i++)
         {
             eachFrame?.Invoke(60 + i);
+            // Every other frame bare Raylib goes first (drawing what the renderer drew the frame
+            // before), so neither always follows the heavy whole-list frame on the same machine state.
+            var bareFirst = i % 2 == 1 && drawn.Length > 0;
+            if (bareFirst) bareWall[i] = TimeBare(drawn);
             Issued.Clear();
             Frame();
             wall[i] = _last.Wall;
@@ -372,13 +385,9 @@ public static class WindowBench
             drawn = AsDrawn(Issued);
             whole = Record(List);
 
-            var c = Clocks.Process();
-            watch.Restart();
-            bareBatches += BareFrame(drawn, font, null);
-            bareWall[i] = watch.Elapsed.TotalMilliseconds;
-            bareCpu += Clocks.Process() - c;
+            if (!bareFirst) bareWall[i] = TimeBare(drawn);
 
-            c = Clocks.Process();
+            var c = Clocks.Process();
             watch.Restart();
             wholeBatches += BareFrame(whole, font, null);
             wholeWall[i] = watch.Elapsed.TotalMilliseconds;

@@ -128,11 +128,11 @@ public static class Png
         // Rows are inflated one at a time and only as many as the declared size needs: a small
         // file must not unpack into gigabytes, and a picture kept smaller is never whole in memory.
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
-        var rows = new RowReader(z, bitsPerPixel, bpp, RawSize(width, height, bitsPerPixel, interlace != 0));
+        using var rows = new RowReader(z, bitsPerPixel, bpp, RawSize(width, height, bitsPerPixel, interlace != 0));
         if (interlace == 0)
         {
             var shrinker = smaller ? new PictureShrinker(width, height, outWidth, outHeight) : null;
-            var target = shrinker == null ? new byte[width * height * 4] : new byte[width * 4];
+            var target = shrinker == null ? Kept(width * height * 4) : new byte[width * 4];
             for (var y = 0; y < height; y++)
             {
                 var row = rows.Next(width, out failure);
@@ -146,7 +146,7 @@ public static class Png
             failure = null;
             return shrinker?.Finish(path, width, height) ?? new Picture(width, height, target) { Path = path };
         }
-        var pixels = new byte[width * height * 4];
+        var pixels = Kept(width * height * 4);
         for (var p = 0; p < 7; p++)
         {
             var (pw, ph) = PassSize(p, width, height);
@@ -170,11 +170,21 @@ public static class Png
     /// Inflates and unfilters one row after the other; a pass of an interlaced picture starts afresh.
     /// Inflates in blocks, never past <paramref name="total"/> bytes, the rows the declared size needs.
     /// </summary>
-    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp, long total)
+    /// <summary>
+    /// A decoded picture's pixels, kept as long as the picture: on the pinned heap, which collections
+    /// of the young generations never copy, so the frames that decode a battle's pictures the first
+    /// time they show do not lengthen the next collection's pause.
+    /// </summary>
+    private static byte[] Kept(int length) => GC.AllocateArray<byte>(length, pinned: true);
+
+    private sealed class RowReader(Stream z, int bitsPerPixel, int bpp, long total) : IDisposable
     {
         private byte[] _prev = [];
         private byte[] _cur = [];
-        private readonly byte[] _block = new byte[(int)Math.Min(64 * 1024, Math.Max(1, total))];
+        // Lent for the decode: a battle decodes many frames the first time they show.
+        private readonly byte[] _block = System.Buffers.ArrayPool<byte>.Shared.Rent((int)Math.Min(64 * 1024, Math.Max(1, total)));
+
+        public void Dispose() => System.Buffers.ArrayPool<byte>.Shared.Return(_block);
         private int _at, _end;
         private long _left = total;
 

@@ -588,7 +588,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             g = new GpuTexture { Version = p.Version };
             _textures.Add(p, g);
-            if (p.Filter == PictureFilter.Point) Place(p, g);
+            if (p.Filter == PictureFilter.Point && Shares(p)) Place(p, g);
             return g;
         }
         if (g.Page >= 0 && p.Filter != PictureFilter.Point)
@@ -604,6 +604,13 @@ internal sealed class RaylibRenderer : IDisposable
         }
         return g;
     }
+
+    /// <summary>
+    /// Pictures wider or taller than half a page (the main menu's landscape) get a texture of their
+    /// own: drawn once a frame, they gain nothing from sharing, and each time one is dropped and
+    /// loaded again it needs a hole that small pictures have meanwhile broken up, so a new page.
+    /// </summary>
+    private static bool Shares(Picture p) => p.Width <= PageSize / 2 && p.Height <= PageSize / 2;
 
     private void Place(Picture p, GpuTexture g)
     {

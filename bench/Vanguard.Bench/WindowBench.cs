@@ -22,7 +22,7 @@ namespace Vanguard.Bench;
 /// its clips as scissors, from the same textures and sources: its atlas pages and the font), and
 /// then every command of the frame's draw list with nothing left out (what the renderer's culling
 /// saves). Prints the whole game frame (step,
-/// draw list, drawing, swap) and the renderer's part (drawing and swap) against the first. Before the
+/// draw list, drawing, swap) and the renderer's share (drawing and swap) against the first. Before the
 /// window opens it times the data tables in cold processes of their own; on the way it times every
 /// frame from pressing Start to the first battle frame; it measures the still main menu at the game's
 /// pace, and the busy battle's allocations. Without a display, run it under Xvfb. The machine's load

@@ -29,8 +29,8 @@ internal static class SceneChanges
     /// <summary>A change to <paramref name="go"/>'s place, components or switches; counted for the interface when it is in it.</summary>
     internal static void NoteFor(GameObject go)
     {
-        Structure++;
         if (go.inScene) NoteUnder(go.transform);
+        else Structure++;
     }
 
     /// <summary>Counts a change at <paramref name="t"/> when it or anything above it is laid out by a canvas.</summary>

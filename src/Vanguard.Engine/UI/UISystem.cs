@@ -403,23 +403,24 @@ public static class UISystem
         string? diff = null;
         if (!roots.AsSpan().SequenceEqual(_roots.ToArray())) diff = "the canvases drawn";
         else if (!hits.AsSpan().SequenceEqual(_hits.ToArray())) diff = "what catches the pointer";
-        else if (!entries.AsSpan().SequenceEqual(_entries.ToArray()))
+        else if (FirstDifference(entries, _entries) is { } e)
         {
-            var i = 0;
-            while (i < entries.Length && i < _entries.Count && entries[i] == _entries[i]) i++;
-            var at = i < _entries.Count ? _entries[i] : i < entries.Length ? entries[i] : default;
-            diff = $"what is drawn, from entry {i} ({at.Kind} {(at.Rect ?? (Object?)at.Graphic ?? at.Field)?.name})";
+            var at = e < _entries.Count ? _entries[e] : entries[e];
+            diff = $"what is drawn, from entry {e} ({at.Kind} {(at.Rect ?? (Object?)at.Graphic ?? at.Field)?.name})";
         }
-        else if (!placed.AsSpan().SequenceEqual(_checked.ToArray()))
-        {
-            var i = 0;
-            while (i < placed.Length && i < _checked.Count && placed[i] == _checked[i]) i++;
-            var t = i < _checked.Count ? _checked[i].Transform : i < placed.Length ? placed[i].Transform : null;
-            diff = $"the place of {t?.GetPath()}";
-        }
+        else if (FirstDifference(placed, _checked) is { } p)
+            diff = $"the place of {(p < _checked.Count ? _checked[p] : placed[p]).Transform.GetPath()}";
         if (diff is null) return;
         SkippedLayoutMismatches++;
         Debug.LogError($"UISystem: a layout pass was skipped although {diff} changed");
+    }
+
+    /// <summary>The first index where the kept items and the fresh ones differ, or null when they are the same.</summary>
+    private static int? FirstDifference<T>(T[] kept, List<T> fresh) where T : IEquatable<T>
+    {
+        var i = 0;
+        while (i < kept.Length && i < fresh.Count && kept[i].Equals(fresh[i])) i++;
+        return i == kept.Length && i == fresh.Count ? null : i;
     }
 
     private static bool ClipsScroll(RectTransform rt)

@@ -2,14 +2,14 @@ using Raylib_cs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// Draws a frame's list on the window and shows it, or, when the frame would show exactly what the
 /// window already shows, leaves the shown picture as it is: a still screen then costs the engine's
 /// step and no drawing. The window's events are still polled, as the swap would have polled them.
 /// </summary>
-internal sealed class FramePresenter
+public sealed class FramePresenter
 {
     private readonly RaylibRenderer _renderer;
     private readonly RedrawCheck _check = new();

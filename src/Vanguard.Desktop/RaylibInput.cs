@@ -4,7 +4,7 @@ using System.Text;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// Reads the window's mouse and keyboard into the engine's per-frame input. The window's events are
@@ -15,7 +15,7 @@ namespace Vanguard;
 /// button's own press and release events are read as well (<see cref="X11Buttons"/>): a click whose
 /// release comes within the same poll as its press is then not lost either.
 /// </summary>
-internal static class RaylibInput
+public static class RaylibInput
 {
     private const double FramePeriod = 1.0 / 60;
 

@@ -3,10 +3,10 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Vanguard.Engine.Rendering;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>Replays the engine's draw list on the window.</summary>
-internal sealed class RaylibRenderer : IDisposable
+public sealed class RaylibRenderer : IDisposable
 {
     private sealed class GpuTexture
     {

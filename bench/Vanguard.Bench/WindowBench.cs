@@ -180,10 +180,6 @@ public static class WindowBench
         GameTables.BuildAll();
         _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
         GameStartup.Install();
-        // As the game does once its menu is up.
-        var warm = Stopwatch.StartNew();
-        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop))
-            .ContinueWith(_ => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up: the game's code compiled in the background in {warm.Elapsed.TotalMilliseconds:F0} ms")));
     }
 
     internal static void CloseAll(string dir)

@@ -97,7 +97,6 @@ public static class Program
 
         var presenter = new FramePresenter(renderer, Title);
         StartGame(contentRoot);
-        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop));
         var input = new InputState();
         var list = new DrawList();
         var frame = 0;

@@ -34,10 +34,11 @@ public sealed class FramePresenter
     public bool Present(DrawList list, InputState input, bool always = false, Action? beforeSwap = null)
     {
         var focused = Raylib.IsWindowFocused();
-        if (always || focused != _focused || RaylibInput.TakeExposed()) _check.Invalidate();
+        if (focused != _focused || RaylibInput.TakeExposed()) _check.Invalidate();
         _focused = focused;
         _check.NoteInput(input);
-        if (!_check.NeedsRedraw(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        // Asked even when the frame is drawn anyway, so a forced frame costs what a changed one does.
+        if (!_check.NeedsRedraw(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) && !always)
         {
             Raylib.PollInputEvents();
             Kept++;

@@ -51,14 +51,15 @@ public static class RaylibInput
     }
 
     /// <summary>
-    /// Waits for the next frame's turn (one 60th of a second after the last), polling the window's
-    /// events meanwhile, then fills <paramref name="s"/> with this frame's share of what was seen.
+    /// Waits for the next frame's turn (one 60th of a second after the last; not when
+    /// <paramref name="paced"/> is false), polling the window's events meanwhile, then fills
+    /// <paramref name="s"/> with this frame's share of what was seen.
     /// </summary>
-    public static void Poll(InputState s)
+    public static void Poll(InputState s, bool paced = true)
     {
         // What the poll at the end of the last frame's drawing brought.
         Sample();
-        while (Clock.Elapsed.TotalSeconds < _nextFrame)
+        while (paced && Clock.Elapsed.TotalSeconds < _nextFrame)
         {
             Thread.Sleep(1);
             Raylib.PollInputEvents();

@@ -594,6 +594,8 @@ public static class WindowBench
         // own to what the game collects on the way.
         var wall = new List<double>(600);
         var main = new List<double>(600);
+        var jit = new List<double>(600);
+        var jitted = new List<int>(600);
         var battleFrames = 0;
         var barFrames = 0;
         TWLoading? bar = null;
@@ -603,10 +605,14 @@ public static class WindowBench
         for (var i = 0; i < 600; i++)
         {
             var paused = GC.GetTotalPauseDuration();
+            var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             Frame();
             longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             wall.Add(_last.Wall);
             main.Add(_last.MainThread);
+            jit.Add((System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds);
+            jitted.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled));
             if (!(bar && bar!.gameObject.activeInHierarchy)) bar = Object.FindObjectOfType<TWLoading>();
             if (bar) barFrames++;
             if (InBattle(ref battleFrames)) break;
@@ -623,10 +629,12 @@ public static class WindowBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  main thread's own work: worst frame {worstMain:F1} ms (frame {main.IndexOf(worstMain)}), frames over 16 ms: {Slow(main, 16)}"));
         var heaviest = string.Join(", ", main.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
-            .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1}")));
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1} ({jit[x.i]:F1} compiling {jitted[x.i]} methods)")));
         var counts = string.Join(" / ", collections.Select((n, gen) => GC.CollectionCount(gen) - n));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  heaviest frames (main thread): {heaviest}; over 10 ms: {Slow(main, 10)}; {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated, collections (gen 0 / 1 / 2) {counts}, longest pause in a frame {longestPause:F1} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  compiling on the main thread: {jit.Sum():F0} ms for {jitted.Sum()} methods on the way, at most {jit.Max():F1} ms in a frame"));
     }
 
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>
@@ -688,15 +696,17 @@ public static class WindowBench
     }
 
     /// <summary>
-    /// The young generation the run was given. Left to the runtime it is sized from the processor's
-    /// cache, often larger than a few hundred frames allocate, so no collection says little: set
-    /// DOTNET_GCgen0size (bytes, in hex) to see pauses inside battle frames.
+    /// The young generation the run was given. Left to the runtime its budget is sized from the
+    /// processor's cache and grows with what survives, often past what the frames measured
+    /// allocate, so no collection there says little: DOTNET_GCgen0size (bytes, in hex) sets it
+    /// small (the runtime then lets it grow to at most 6 MB) and collections land in the frames.
     /// </summary>
     private static string YoungGeneration()
     {
-        var set = GC.GetConfigurationVariables().TryGetValue("GCgen0size", out var v) ? Convert.ToInt64(v, CultureInfo.InvariantCulture) : 0;
-        return set > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"young generation set to {set / 1048576.0:F2} MB")
-            : "young generation sized by the runtime; DOTNET_GCgen0size sets it";
+        var max = GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var v) ? Convert.ToInt64(v, CultureInfo.InvariantCulture) / 1048576.0 : double.NaN;
+        var set = Environment.GetEnvironmentVariable("DOTNET_GCgen0size");
+        return set is { Length: > 0 } && long.TryParse(set.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? set[2..] : set, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bytes)
+            ? string.Create(CultureInfo.InvariantCulture, $"young generation {bytes / 1024.0:F0} KiB by DOTNET_GCgen0size, growing to at most {max:F1} MB")
+            : string.Create(CultureInfo.InvariantCulture, $"young generation sized by the runtime, at most {max:F1} MB");
     }
 }

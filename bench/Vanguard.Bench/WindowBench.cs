@@ -103,9 +103,9 @@ public static class WindowBench
         var results = new List<(Result Game, Result Renderer, Result Bare, Result Whole)>();
         try
         {
-            StartGame(dir);
+            var jit = StartGame(dir);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}"));
+                $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}; {jit}"));
 
             // A first start: the menu asks for the player's name.
             Load("MainMenu");
@@ -173,9 +173,13 @@ public static class WindowBench
         return true;
     }
 
-    /// <summary>As the game starts: the renderer and its font, the store, the tables, the engine.</summary>
-    internal static void StartGame(string dir)
+    /// <summary>
+    /// As the game starts: the runtime's JIT profile (the bench's own), the renderer and its font,
+    /// the store, the tables, the engine. Says whether an earlier run's profile compiles ahead.
+    /// </summary>
+    internal static string StartGame(string dir)
     {
+        var profiled = JitProfile.Start("vanguard-bench");
         _renderer = new RaylibRenderer();
         _presenter = new FramePresenter(_renderer, Title);
         _renderer.LoadFont(Path.Combine(ScriptedGame.ContentRoot, "fonts", "DejaVuSans-Bold.ttf"));
@@ -184,6 +188,9 @@ public static class WindowBench
         GameTables.BuildAll();
         _game = new ScriptedGame(seed: 1);
         GameStartup.Install();
+        return profiled
+            ? "JIT profile of an earlier run: its methods compile on a background thread ahead of use, as from the game's second start"
+            : "no JIT profile yet (this run records one): methods compile when first called, as on the game's first start";
     }
 
     internal static void CloseAll(string dir)

@@ -29,7 +29,7 @@ public static class Program
             Console.Write(Options.Usage);
             return 0;
         }
-        JitProfile.Start();
+        JitProfile.Start(Vanguard.Game.GameStartup.DataFolderName);
         Vanguard.Game.GameStartup.NameDataFolder();
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 

@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// The runtime's multicore JIT: a run records which methods it compiled, and the next start
@@ -9,28 +9,31 @@ namespace Vanguard;
 /// in the user's cache folder; where there is none, or it cannot be written, methods are simply
 /// compiled as they are first called.
 /// </summary>
-internal static class JitProfile
+public static class JitProfile
 {
     private const string FileName = "startup.jitprofile";
 
-    public static void Start()
+    /// <summary>Starts recording (and using what an earlier run recorded) for the program named; true when there was such a record.</summary>
+    public static bool Start(string program)
     {
-        var folder = Folder();
-        if (folder is null) return;
+        var folder = Folder(program);
+        if (folder is null) return false;
         try
         {
             Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return;
+            return false;
         }
+        var earlier = File.Exists(Path.Combine(folder, FileName));
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
+        return earlier;
     }
 
-    /// <summary>$XDG_CACHE_HOME/vanguard, else ~/.cache/vanguard; null without a home folder.</summary>
-    private static string? Folder()
+    /// <summary>$XDG_CACHE_HOME/PROGRAM, else ~/.cache/PROGRAM; null without a home folder.</summary>
+    private static string? Folder(string program)
     {
         var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (string.IsNullOrEmpty(cache) || !Path.IsPathRooted(cache))
@@ -39,6 +42,6 @@ internal static class JitProfile
             if (string.IsNullOrEmpty(home)) return null;
             cache = Path.Combine(home, ".cache");
         }
-        return Path.Combine(cache, Vanguard.Game.GameStartup.DataFolderName);
+        return Path.Combine(cache, program);
     }
 }

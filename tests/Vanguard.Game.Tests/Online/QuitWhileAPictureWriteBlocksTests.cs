@@ -36,6 +36,22 @@ public class QuitWhileAPictureWriteBlocksTests
         CloseFd(fd);
     }
 
+    private static Sprite Picture(int w, int h) => new(new Picture(w, h), new RectF(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+
+    [Fact]
+    public void APictureSavedJustBeforeQuittingIsOnTheDeviceAfterwards()
+    {
+        using var w = new OnlineWorld();
+        AdPictureCache.Save("Last", Picture(40, 10));
+        GameStartup.Quit();
+        Assert.Null(Prefs.DatabasePath);
+        Assert.True(File.Exists(AdPictureCache.FilePath("Last")));
+        Assert.False(File.Exists(AdPictureCache.FilePath("Last") + ".part"));
+        Assert.DoesNotContain(w.Lines, l => l.StartsWith("ad pictures:", StringComparison.Ordinal));
+        w.Store.Reopen();
+        Assert.Equal((40, 10), (Prefs.GetInt("Lastx"), Prefs.GetInt("Lasty")));
+    }
+
     [Fact]
     public void QuittingClosesTheStoreFirstAndEndsWithinItsLimitWhileAWriteBlocks()
     {
@@ -50,8 +66,8 @@ public class QuitWhileAPictureWriteBlocksTests
         try
         {
             Prefs.SetString("marker", "kept");
-            AdPictureCache.Save("Blocked", new Sprite(new Picture(40, 10), new RectF(0, 0, 40, 10), new System.Numerics.Vector2(0.5f, 0.5f), 1f));
-            var quit = new Thread(() => GameStartup.Quit(TimeSpan.FromSeconds(2))) { IsBackground = true };
+            AdPictureCache.Save("Blocked", Picture(40, 10));
+            var quit = new Thread(GameStartup.Quit) { IsBackground = true };
             quit.Start();
 
             // The store is closed while the write still blocks: the next start could take the folder now.
@@ -66,7 +82,7 @@ public class QuitWhileAPictureWriteBlocksTests
             Assert.True(quit.Join(TimeSpan.FromSeconds(30)), "quitting waited on the blocked write");
             Assert.False(File.Exists(part));
             Assert.False(File.Exists(AdPictureCache.FilePath("Blocked")));
-            Assert.Single(w.Lines, l => l.StartsWith("ad pictures: 1 picture write(s) not finished within 2 s were abandoned", StringComparison.Ordinal));
+            Assert.Single(w.Lines, l => l.StartsWith("ad pictures: 1 picture write(s) not finished within 3 s were abandoned", StringComparison.Ordinal));
         }
         finally
         {
@@ -74,7 +90,7 @@ public class QuitWhileAPictureWriteBlocksTests
         }
         // The cache works on: a picture saved after the abandoned write is written.
         Prefs.Open(w.Store.Directory);
-        AdPictureCache.Save("After", new Sprite(new Picture(8, 8), new RectF(0, 0, 8, 8), new System.Numerics.Vector2(0.5f, 0.5f), 1f));
+        AdPictureCache.Save("After", Picture(8, 8));
         AdPictureCache.FlushWrites();
         Assert.True(File.Exists(AdPictureCache.FilePath("After")));
     }

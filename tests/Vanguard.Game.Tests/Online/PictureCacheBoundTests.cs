@@ -88,8 +88,6 @@ public class PictureCacheBoundTests
         Assert.True(Prefs.GetString(AdPictureCache.IndexKey).Length < 1024, "the list of cached names stays small");
     }
 
-    private static Sprite Picture(int w, int h) => new(new Picture(w, h), new RectF(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
-
     private const string KeptList = "http://k.example|Kept|k.png|http://k.example|Kept|k.png|http://k.example|Kept|k.png";
 
     /// <summary>Starts a label loader over the stored list <see cref="KeptList"/> and lets its start run.</summary>
@@ -134,8 +132,8 @@ public class PictureCacheBoundTests
     {
         using var w = new OnlineWorld();
         var longText = "Saga " + new string('x', 300);
-        AdPictureCache.Save(longText, Picture(40, 10));
-        AdPictureCache.Save("Kept", Picture(40, 10));
+        AdPictureCache.Save(longText, PictureCacheTests.Picture(40, 10));
+        AdPictureCache.Save("Kept", PictureCacheTests.Picture(40, 10));
         AdPictureCache.FlushWrites();
         Assert.Equal(2, CacheFiles(w).Length);
         StartLabelOverKeptList(w);
@@ -172,7 +170,7 @@ public class PictureCacheBoundTests
     {
         using var w = new OnlineWorld();
         Prefs.SetString(AdPictureCache.IndexKey, stored);
-        AdPictureCache.Save("Gone", Picture(40, 10));
+        AdPictureCache.Save("Gone", PictureCacheTests.Picture(40, 10));
         AdPictureCache.FlushWrites();
         StartLabelOverKeptList(w);
         Assert.Empty(CacheFiles(w));

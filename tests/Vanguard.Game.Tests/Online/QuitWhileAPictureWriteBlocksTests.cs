@@ -36,13 +36,11 @@ public class QuitWhileAPictureWriteBlocksTests
         CloseFd(fd);
     }
 
-    private static Sprite Picture(int w, int h) => new(new Picture(w, h), new RectF(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
-
     [Fact]
     public void APictureSavedJustBeforeQuittingIsOnTheDeviceAfterwards()
     {
         using var w = new OnlineWorld();
-        AdPictureCache.Save("Last", Picture(40, 10));
+        AdPictureCache.Save("Last", PictureCacheTests.Picture(40, 10));
         GameStartup.Quit();
         Assert.Null(Prefs.DatabasePath);
         Assert.True(File.Exists(AdPictureCache.FilePath("Last")));
@@ -66,7 +64,7 @@ public class QuitWhileAPictureWriteBlocksTests
         try
         {
             Prefs.SetString("marker", "kept");
-            AdPictureCache.Save("Blocked", Picture(40, 10));
+            AdPictureCache.Save("Blocked", PictureCacheTests.Picture(40, 10));
             var quit = new Thread(GameStartup.Quit) { IsBackground = true };
             quit.Start();
 
@@ -90,7 +88,7 @@ public class QuitWhileAPictureWriteBlocksTests
         }
         // The cache works on: a picture saved after the abandoned write is written.
         Prefs.Open(w.Store.Directory);
-        AdPictureCache.Save("After", Picture(8, 8));
+        AdPictureCache.Save("After", PictureCacheTests.Picture(8, 8));
         AdPictureCache.FlushWrites();
         Assert.True(File.Exists(AdPictureCache.FilePath("After")));
     }

@@ -70,7 +70,7 @@ public static class BattleBench
             step[i] = watch.Elapsed.TotalMilliseconds;
             watch.Restart();
             list.Clear();
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             listTotal += watch.Elapsed.TotalMilliseconds;
             commands += list.Count;
         }

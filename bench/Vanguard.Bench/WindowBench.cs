@@ -288,7 +288,7 @@ public static class WindowBench
         _game.Input.NextFrame();
         var t1 = Stopwatch.GetTimestamp();
         List.Clear();
-        EngineLoop.Render(List);
+        RenderLoop.Render(List);
         var t2 = Stopwatch.GetTimestamp();
         var c2 = Clocks.Process();
         _shotPath = shot;

@@ -110,7 +110,7 @@ public static class Program
             EngineLoop.Step(input, w, h);
 
             list.Clear();
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             frame++;
             var last = options.Frames is int n && frame >= n;
             // The picture saved is always a frame drawn now.

@@ -190,7 +190,7 @@ public sealed class HeadlessGame : IDisposable
     public DrawList Render()
     {
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         return list;
     }
 

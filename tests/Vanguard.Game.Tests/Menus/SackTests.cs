@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;

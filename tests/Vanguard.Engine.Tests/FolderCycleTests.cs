@@ -57,8 +57,11 @@ public class FolderCycleTests
     }
 
     // Types the compiler adds at the assembly's top (<Module>, embedded attributes, fixed buffers).
-    private static bool IsGenerated(Type t) =>
-        t.Name.StartsWith('<') || t.Namespace is "Microsoft.CodeAnalysis" or "System.Runtime.CompilerServices" || t.FullName == "<Module>";
+    private static bool IsGenerated(Type t)
+    {
+        while (t.DeclaringType is { } outer) t = outer;
+        return t.Name.StartsWith('<') || t.Namespace is "Microsoft.CodeAnalysis" or "System.Runtime.CompilerServices";
+    }
 
     private static Dictionary<string, HashSet<string>> FolderGraph(Assembly engine)
     {

@@ -6,7 +6,7 @@ using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
+using Vanguard.TestSupport;
 using Vanguard.Game;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Engine.Tests;
 

@@ -1,6 +1,5 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Engine.Tests;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;

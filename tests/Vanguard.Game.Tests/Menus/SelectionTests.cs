@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;

@@ -1,7 +1,8 @@
 using Vanguard.Engine.Prefs;
 using Vanguard.Game.profile;
+using Vanguard.TestSupport;
 
-namespace Vanguard.TestSupport;
+namespace Vanguard.Game.TestSupport;
 
 /// <summary>A fresh store in a temporary folder, with the console lines of the store and the profile caught.</summary>
 public sealed class ProfileStore : IDisposable

@@ -30,6 +30,16 @@ public sealed class ProfileStore : IDisposable
         Prefs.Open(Directory);
     }
 
+    /// <summary>
+    /// Names the player, in memory and in the store, as the name prompt does: the menu then opens
+    /// no prompt of its own. The one way tests name the player.
+    /// </summary>
+    public static void NamePlayer(string name = "Player_One")
+    {
+        PlayerInfo.NAME.Set(name);
+        PlayerInfo.NAME.Save();
+    }
+
     /// <summary>Builds the whole profile (both classes) from the store, as a start of the game does.</summary>
     public static void LoadProfile()
     {

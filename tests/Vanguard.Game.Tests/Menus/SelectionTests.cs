@@ -12,7 +12,7 @@ public class MissionSelectionTests
 {
     private static TWSelectMap OpenMissions(MenuGame m, int frontier)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));
@@ -177,7 +177,7 @@ public class BossSelectionTests
 {
     private static TWSelectBoss OpenBosses(MenuGame m, int frontier)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION_BOSS.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Boss"));
@@ -231,7 +231,7 @@ public class AllMissionsClearedTests
     public void WithEveryMissionClearedThePagerRestsOnTheLastChapterAllOpen()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(300);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));
@@ -247,7 +247,7 @@ public class AllMissionsClearedTests
     public void NoButtonOrMarkerStandsForAMissionPastTheLast(int frontier, int chapter)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));

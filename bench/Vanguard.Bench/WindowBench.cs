@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
@@ -299,7 +299,7 @@ public static class WindowBench
         _game.Input.NextFrame();
         var t1 = Stopwatch.GetTimestamp();
         List.Clear();
-        EngineLoop.Render(List);
+        RenderLoop.Render(List);
         var t2 = Stopwatch.GetTimestamp();
         var c2 = Clocks.Process();
         var m2 = Clocks.Thread();

@@ -188,8 +188,9 @@ public static class WindowBench
         GameTables.BuildAll();
         _game = new ScriptedGame(seed: 1);
         GameStartup.Install();
+        // The runtime uses a profile only when it was recorded with these very builds of the assemblies.
         return profiled
-            ? "JIT profile of an earlier run: its methods compile on a background thread ahead of use, as from the game's second start"
+            ? "JIT profile of an earlier run (of this build, its methods compile on a background thread ahead of use, as from the game's second start)"
             : "no JIT profile yet (this run records one): methods compile when first called, as on the game's first start";
     }
 

@@ -190,7 +190,7 @@ public static class WindowBench
         GameStartup.Install();
         // The runtime uses a profile only when it was recorded with these very builds of the assemblies.
         return profiled
-            ? "JIT profile of an earlier run (of this build, its methods compile on a background thread ahead of use, as from the game's second start)"
+            ? "a JIT profile of an earlier run (if that run was this build, its methods compile on a background thread ahead of use, as from the game's second start)"
             : "no JIT profile yet (this run records one): methods compile when first called, as on the game's first start";
     }
 

@@ -495,7 +495,7 @@ public static class WindowBench
             {
                 case DrawOp.Rect:
                 case DrawOp.Picture when c.Picture != null:
-                    var (texture, source) = c.Op == DrawOp.Picture ? _renderer.Textures.SourceOf(c) : _renderer.WhiteTexels();
+                    var (texture, source) = c.Op == DrawOp.Picture ? _renderer.Textures.SourceOf(c) : WhiteTexels();
                     into.Add(new BareOp { Texture = texture, Source = source, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
@@ -506,6 +506,11 @@ public static class WindowBench
             }
         }
     }
+
+    /// <summary>Where a rectangle of the whole list is drawn from: an atlas page's white texels, else Raylib's shapes texture.</summary>
+    private static (Texture2D, Rectangle) WhiteTexels() =>
+        _renderer.Textures.AtlasPages > 0 ? (_renderer.Textures.Page(0), TextureCache.WhiteOf)
+        : (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
 
     private static int BareFrame(IReadOnlyList<BareOp> ops, Font font, string? shot)
     {

@@ -249,14 +249,6 @@ public sealed class RaylibRenderer : IDisposable
     private Texture2D _shapesTex;
     private Rectangle _shapesRect;
 
-    /// <summary>
-    /// Where a rectangle between pictures is drawn from when nothing is batched yet: the white
-    /// texels of the first atlas page, else Raylib's own shapes texture.
-    /// </summary>
-    public (Texture2D Texture, Rectangle Source) WhiteTexels() =>
-        _textures.AtlasPages > 0 ? (_textures.Page(0), TextureCache.WhiteOf)
-        : (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
-
     /// <summary>Points Raylib's rectangles at white texels of the texture the batch already uses, where it has some.</summary>
     private void ShapesFor(uint batchTexture)
     {

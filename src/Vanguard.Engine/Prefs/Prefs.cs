@@ -87,6 +87,13 @@ public static class Prefs
                     else ReadOnlyRun(real, odd + reached, PrefsDatabase.ReadOnlyWay.FileAlone);
                     return;
                 }
+                // Before any read: SQLite reaches a long path only through the held folder.
+                _longPath = PrefsLongPaths.Hold(real, out var tooLong);
+                if (_longPath == null)
+                {
+                    ReadOnlyRun(real, tooLong!, PrefsDatabase.ReadOnlyWay.None);
+                    return;
+                }
                 _folderLock = PrefsFolderLock.TryTake(real, out var inUse, out var lockCause);
                 if (_folderLock == null)
                 {
@@ -95,12 +102,6 @@ public static class Prefs
                     var where = real == file ? $"the data folder {full}" : $"the preferences database {real}{reached}";
                     if (inUse) ReadOnlyRun(real, $"{where} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog);
                     else ReadOnlyRun(real, $"cannot lock {where} ({lockCause})");
-                    return;
-                }
-                _longPath = PrefsLongPaths.Hold(real, out var tooLong);
-                if (_longPath == null)
-                {
-                    ReadOnlyRun(real, tooLong!, PrefsDatabase.ReadOnlyWay.None);
                     return;
                 }
                 _database = PrefsDatabase.Open(real, Values, Say);

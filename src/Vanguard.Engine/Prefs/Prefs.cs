@@ -80,18 +80,18 @@ public static class Prefs
                     return;
                 }
                 var reached = real == file ? "" : $" (reached through the link {file})";
-                // Looked at before anything opens them: a named pipe would block the start for ever.
-                if (PrefsFiles.Oddity(file, real, out var databaseItself) is { } odd)
-                {
-                    if (databaseItself) ReadOnlyRun(file, odd, PrefsDatabase.ReadOnlyWay.None);
-                    else ReadOnlyRun(real, odd + reached, PrefsDatabase.ReadOnlyWay.FileAlone);
-                    return;
-                }
                 // Before any read: SQLite reaches a long path only through the held folder.
                 _longPath = PrefsLongPaths.Hold(real, out var tooLong);
                 if (_longPath == null)
                 {
                     ReadOnlyRun(real, tooLong!, PrefsDatabase.ReadOnlyWay.None);
+                    return;
+                }
+                // Looked at before anything opens them: a named pipe would block the start for ever.
+                if (PrefsFiles.Oddity(file, real, out var databaseItself) is { } odd)
+                {
+                    if (databaseItself) ReadOnlyRun(file, odd, PrefsDatabase.ReadOnlyWay.None);
+                    else ReadOnlyRun(real, odd + reached, PrefsDatabase.ReadOnlyWay.FileAlone);
                     return;
                 }
                 _folderLock = PrefsFolderLock.TryTake(real, out var inUse, out var lockCause);

@@ -125,6 +125,8 @@ public class PrefsReachTests
         "with spaces",
         "semi;colon=eq",
         "Đặng 勇者 🐉",
+        // Longer than SQLite's own path limit, and odd as well.
+        string.Join('/', Enumerable.Repeat(new string('L', 100), 5)) + "/pct%41 #?",
     };
 
     [Theory]

@@ -94,6 +94,12 @@ public static class Prefs
                     else ReadOnlyRun(real, odd + reached, PrefsDatabase.ReadOnlyWay.FileAlone);
                     return;
                 }
+                // Each name of one file would get a log of its own from SQLite, and a lock of its own.
+                if (PrefsFiles.NameCount(real) is > 1 and var names)
+                {
+                    ReadOnlyRun(real, $"{real} has {names} names (hard links), and a game reaching it under another name would keep a log and a lock of its own; replace the other names by symbolic links");
+                    return;
+                }
                 _folderLock = PrefsFolderLock.TryTake(real, out var inUse, out var lockCause);
                 if (_folderLock == null)
                 {

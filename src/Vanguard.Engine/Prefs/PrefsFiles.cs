@@ -104,6 +104,24 @@ internal static class PrefsFiles
     /// <summary>The user this process acts as (Unix).</summary>
     public static uint EffectiveUserId() => GetEuid();
 
+    private const uint StatxNlink = 4;
+    private const int NlinkOffset = 16;
+
+    /// <summary>How many names (hard links) the file has; 1 when that cannot be told here.</summary>
+    public static int NameCount(string path)
+    {
+        var buffer = new byte[256];
+        try
+        {
+            if (Statx(AtFdCwd, path, 0, StatxNlink, buffer) != 0) return 1;
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return 1;
+        }
+        return (int)Math.Min(BitConverter.ToUInt32(buffer, NlinkOffset), int.MaxValue);
+    }
+
     /// <summary>The owner and the mode bits of <paramref name="path"/> itself (a link is not followed).</summary>
     public static bool TryOwnerAndMode(string path, out uint owner, out int mode)
     {

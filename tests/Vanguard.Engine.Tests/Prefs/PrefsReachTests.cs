@@ -299,6 +299,38 @@ public class PrefsReachTests
         }
     }
 
+    [Fact]
+    public void A_database_with_a_second_name_is_only_read_with_a_line()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var store = new TempStore();
+        var before = TestProfile.WriteAndClose(store);
+        var second = NewFolder();
+        Directory.CreateDirectory(second);
+        try
+        {
+            var otherName = Path.Combine(second, PrefsLocation.DatabaseFileName);
+            Assert.Equal(0, HardLink(store.DatabasePath, otherName));
+
+            Prefs.Open(store.Directory);
+
+            TestProfile.AssertWhole();
+            var line = Assert.Single(store.Lines);
+            Assert.Contains("2 names", line, StringComparison.Ordinal);
+            Assert.Contains("read-only", line, StringComparison.Ordinal);
+            Prefs.SetInt("k1", -5);
+            Prefs.Close();
+            Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
+        }
+        finally
+        {
+            TempFolders.Remove(Path.GetDirectoryName(second)!);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link")]
+    private static extern int HardLink(string existing, string created);
+
     public static TheoryData<string> ControlCharacterNames => new()
     {
         "two\nlines",

@@ -108,54 +108,46 @@ internal static class PrefsFiles
     private const int NlinkOffset = 16;
 
     /// <summary>How many names (hard links) the file has; 1 when that cannot be told here.</summary>
-    public static int NameCount(string path)
-    {
-        var buffer = new byte[256];
-        try
-        {
-            if (Statx(AtFdCwd, path, 0, StatxNlink, buffer) != 0) return 1;
-        }
-        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
-        {
-            return 1;
-        }
-        return (int)Math.Min(BitConverter.ToUInt32(buffer, NlinkOffset), int.MaxValue);
-    }
+    public static int NameCount(string path) =>
+        StatxOf(path, followLink: true, StatxNlink, out var buffer) == 0
+            ? (int)Math.Min(BitConverter.ToUInt32(buffer, NlinkOffset), int.MaxValue)
+            : 1;
 
     /// <summary>The owner and the mode bits of <paramref name="path"/> itself (a link is not followed).</summary>
     public static bool TryOwnerAndMode(string path, out uint owner, out int mode)
     {
         owner = 0;
         mode = 0;
-        var buffer = new byte[256];
-        try
-        {
-            if (Statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType | StatxMode | StatxUid, buffer) != 0) return false;
-        }
-        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
-        {
-            return false;
-        }
+        if (StatxOf(path, followLink: false, StatxType | StatxMode | StatxUid, out var buffer) != 0) return false;
         owner = BitConverter.ToUInt32(buffer, UidOffset);
         mode = BitConverter.ToUInt16(buffer, ModeOffset);
         return true;
     }
 
     /// <summary>The file's type bits (0 when nothing is there), or null when they cannot be read here.</summary>
-    private static int? LinuxMode(string path, bool followLink)
+    private static int? LinuxMode(string path, bool followLink) =>
+        StatxOf(path, followLink, StatxType, out var buffer) switch
+        {
+            0 => BitConverter.ToUInt16(buffer, ModeOffset),
+            NoSuchFile => 0,
+            // No statx here, or it failed: the caller falls back to the file's attributes.
+            _ => null,
+        };
+
+    /// <summary>
+    /// statx on <paramref name="path"/>: 0 with the filled struct (256 bytes on every architecture),
+    /// else the error number, or -1 when there is no statx here.
+    /// </summary>
+    private static int StatxOf(string path, bool followLink, uint mask, out byte[] buffer)
     {
+        buffer = new byte[256];
         try
         {
-            // struct statx is 256 bytes on every architecture; stx_mode sits at byte 28.
-            var buffer = new byte[256];
-            if (Statx(AtFdCwd, path, followLink ? 0 : AtSymlinkNoFollow, StatxType, buffer) == 0)
-                return BitConverter.ToUInt16(buffer, ModeOffset);
-            return Marshal.GetLastPInvokeError() == NoSuchFile ? 0 : null;
+            return Statx(AtFdCwd, path, followLink ? 0 : AtSymlinkNoFollow, mask, buffer) == 0 ? 0 : Marshal.GetLastPInvokeError();
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
-            // No statx here: the caller falls back to the file's attributes.
-            return null;
+            return -1;
         }
     }
 }

@@ -386,12 +386,15 @@ public class PrefsReachTests
 }
 
 [Collection("Prefs")]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public class PrefsNoHomeTests
 {
-    [Fact]
-    public void Without_a_home_the_profile_goes_to_a_folder_for_this_user_alone_and_says_so()
+    /// <summary>
+    /// Runs <paramref name="body"/> on the folder given for a user without a home, under a temporary
+    /// folder of the test's own standing for the system's.
+    /// </summary>
+    private static void WithoutAHome(Func<string?> accountHome, Action<string, string, List<string>> body)
     {
-        if (!OperatingSystem.IsLinux()) return;
         var temp = Path.Combine(Path.GetTempPath(), "vanguard-prefs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(temp);
         var lines = new List<string>();
@@ -400,20 +403,11 @@ public class PrefsNoHomeTests
         try
         {
             PrefsLocation.Name("vanguard", "VANGUARD_DATA_DIR");
-            var folder = PrefsLocation.Resolve(null, _ => null, accountHome: () => "/nonexistent/home", tempRoot: temp);
-            Assert.StartsWith(temp, folder, StringComparison.Ordinal);
+            var folder = PrefsLocation.Resolve(null, _ => null, accountHome, tempRoot: temp);
+            // Never anything outside the test's own folder.
+            Assert.StartsWith(temp + Path.DirectorySeparatorChar, folder, StringComparison.Ordinal);
             Assert.DoesNotContain(".local", folder, StringComparison.Ordinal);
-
-            Prefs.Open(folder);
-            Prefs.SetInt("a", 1);
-            Prefs.Close();
-
-            var line = Assert.Single(lines);
-            Assert.Contains("no home folder", line, StringComparison.Ordinal);
-            Assert.Contains(folder, line, StringComparison.Ordinal);
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
-            Prefs.Open(folder);
-            Assert.Equal(1, Prefs.GetInt("a", 0));
+            body(temp, folder, lines);
         }
         finally
         {
@@ -424,21 +418,60 @@ public class PrefsNoHomeTests
     }
 
     [Fact]
-    public void Without_a_home_a_folder_others_can_write_is_never_used()
+    public void Without_a_home_the_profile_goes_to_a_folder_for_this_user_alone_and_says_so()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var temp = Path.Combine(Path.GetTempPath(), "vanguard-prefs-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(temp);
-        var lines = new List<string>();
-        var previous = Prefs.Log;
-        Prefs.Log = lines.Add;
-        try
+        WithoutAHome(() => "/nonexistent/home", (_, folder, lines) =>
         {
-            PrefsLocation.Name("vanguard", "VANGUARD_DATA_DIR");
-            var folder = PrefsLocation.Resolve(null, _ => null, accountHome: () => null, tempRoot: temp);
-            // Someone made it first, open to all.
-            Directory.CreateDirectory(folder);
-            File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+            Prefs.Open(folder);
+            Prefs.SetInt("a", 1);
+            Prefs.Close();
+
+            var line = Assert.Single(lines);
+            Assert.Contains("no home folder", line, StringComparison.Ordinal);
+            Assert.Contains(folder, line, StringComparison.Ordinal);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Prefs.Open(folder);
+            Assert.Equal(1, Prefs.GetInt("a", 0));
+        });
+    }
+
+    public enum MadeFirst
+    {
+        OpenToAll,
+        Link,
+        AnotherUsers,
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "chown")]
+    private static extern int ChangeOwner(string path, int owner, int group);
+
+    [Theory]
+    [InlineData(MadeFirst.OpenToAll, "open to other users")]
+    [InlineData(MadeFirst.Link, "a link")]
+    [InlineData(MadeFirst.AnotherUsers, "belongs to another user")]
+    public void Without_a_home_a_folder_that_is_not_this_users_alone_is_never_used(MadeFirst how, string told)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // Only the superuser can give a folder to someone else.
+        if (how == MadeFirst.AnotherUsers && Environment.UserName != "root") return;
+        WithoutAHome(() => null, (temp, folder, lines) =>
+        {
+            switch (how)
+            {
+                case MadeFirst.OpenToAll:
+                    Directory.CreateDirectory(folder);
+                    File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+                    break;
+                case MadeFirst.Link:
+                    Directory.CreateDirectory(Path.Combine(temp, "elsewhere"));
+                    Directory.CreateSymbolicLink(folder, Path.Combine(temp, "elsewhere"));
+                    break;
+                default:
+                    Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                    Assert.Equal(0, ChangeOwner(folder, 65534, 65534));
+                    break;
+            }
 
             Prefs.Open(folder);
 
@@ -446,13 +479,8 @@ public class PrefsNoHomeTests
             Assert.False(File.Exists(Path.Combine(folder, PrefsLocation.DatabaseFileName)));
             var line = Assert.Single(lines);
             Assert.Contains("no home folder", line, StringComparison.Ordinal);
+            Assert.Contains(told, line, StringComparison.Ordinal);
             Assert.Contains("memory only", line, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Prefs.Close();
-            Prefs.Log = previous;
-            TempFolders.Remove(temp);
-        }
+        });
     }
 }

@@ -12,13 +12,7 @@ public class SecondGameTests
     public void A_second_game_on_the_folder_of_a_running_game_only_reads_it_and_leaves_its_profile_whole()
     {
         using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        var state = new CrashFrame();
-        for (var f = 1; f <= 5; f++)
-        {
-            state.Apply(f);
-            Prefs.Commit();
-        }
+        var state = ChildGame.PlayFirstFrames(5);
 
         var second = ChildGame.Run(store.Directory, maxFrames: 20);
 
@@ -63,6 +57,19 @@ internal static class ChildGame
 {
     public sealed record Result(int ExitCode, List<string> Lines, string Errors);
 
+    /// <summary>The test's own game loads the profile and commits frames 1 to <paramref name="frames"/>.</summary>
+    public static CrashFrame PlayFirstFrames(int frames)
+    {
+        ProfileStore.LoadProfile();
+        var state = new CrashFrame();
+        for (var f = 1; f <= frames; f++)
+        {
+            state.Apply(f);
+            Prefs.Commit();
+        }
+        return state;
+    }
+
     public static Result Run(string dataDir, int maxFrames)
     {
         var info = ChildStart.Info(dataDir, maxFrames.ToString(CultureInfo.InvariantCulture));
@@ -87,13 +94,7 @@ public class LinkedProfileTests
     public void A_second_game_on_another_folder_whose_profile_links_to_a_running_games_file_only_reads_it()
     {
         using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        var state = new CrashFrame();
-        for (var f = 1; f <= 5; f++)
-        {
-            state.Apply(f);
-            Prefs.Commit();
-        }
+        var state = ChildGame.PlayFirstFrames(5);
         var second = Path.Combine(Path.GetTempPath(), "vanguard-profile-link-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(second);
         try

@@ -117,7 +117,7 @@ public abstract class HouseAdLoader<TAd> : Behaviour
         yield return request;
         if (request.error != null)
         {
-            Debug.Log("ad list request failed: " + request.errorLine);
+            Debug.Log(OnlineSettings.RequestFailedLine("ad list", request, SUPER_LINK, "ad server"));
             STR_LOAD = null;
         }
         else

@@ -481,6 +481,7 @@ public class PrefsNoHomeTests
             Assert.Contains("no home folder", line, StringComparison.Ordinal);
             Assert.Contains(told, line, StringComparison.Ordinal);
             Assert.Contains("memory only", line, StringComparison.Ordinal);
+            Assert.Equal(PrefsUnsaved.CannotWrite, Prefs.Unsaved);
         });
     }
 }

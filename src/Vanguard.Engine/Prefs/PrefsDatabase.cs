@@ -73,7 +73,7 @@ internal sealed class PrefsDatabase : IDisposable
     private SqliteCommand _delete = null!;
     private Checkpointer? _checkpointer;
     // Writes the profile's mark into the first page, so every commit's log carries it (see LogFit).
-    private string? _stamp;
+    private SqliteCommand? _stamp;
 
     public string FilePath { get; }
 
@@ -90,16 +90,20 @@ internal sealed class PrefsDatabase : IDisposable
         StartCheckpointer();
     }
 
-    private static string? StampOf(SqliteConnection connection) =>
-        ProfileMark(connection) is var mark and not 0
-            ? "PRAGMA application_id=" + mark.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : null;
+    private static SqliteCommand? StampOf(SqliteConnection connection)
+    {
+        if (ProfileMark(connection) is not (var mark and not 0)) return null;
+        var stamp = connection.CreateCommand();
+        stamp.CommandText = "PRAGMA application_id=" + mark.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        stamp.Prepare();
+        return stamp;
+    }
 
     /// <summary>One frame's transaction, its log carrying the profile's mark.</summary>
     private void InFrame(Action work) => InTransaction(_connection, () =>
     {
         work();
-        if (_stamp != null) Exec(_connection, _stamp);
+        _stamp?.ExecuteNonQuery();
     });
 
     /// <summary>
@@ -368,6 +372,7 @@ internal sealed class PrefsDatabase : IDisposable
     {
         _upsert?.Dispose();
         _delete?.Dispose();
+        _stamp?.Dispose();
         _connection.Dispose();
     }
 

@@ -321,6 +321,13 @@ public class PrefsReachTests
             Prefs.SetInt("k1", -5);
             Prefs.Close();
             Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
+
+            // A run that only reads never reads another profile's log either.
+            CopyInTheLogOfATwinProfile(store.DatabasePath);
+            store.Lines.Clear();
+            Prefs.Open(store.Directory);
+            TestProfile.AssertWhole();
+            Assert.Contains("without its log (it belongs to another profile)", Assert.Single(store.Lines), StringComparison.Ordinal);
         }
         finally
         {

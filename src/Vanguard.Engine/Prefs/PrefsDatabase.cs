@@ -456,7 +456,8 @@ internal sealed class PrefsDatabase : IDisposable
         var layout = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
         if (layout > LayoutVersion)
             throw new PrefsLayoutException($"it was written by a newer version of the game: layout {layout}, this one writes layout {LayoutVersion}");
-        var setUp = layout != LayoutVersion || ProfileMark(connection) == 0 ||
+        var mark = ProfileMark(connection);
+        var setUp = layout != LayoutVersion || mark == 0 ||
                     Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'"), System.Globalization.CultureInfo.InvariantCulture) == 0;
         // A file already set up keeps nothing of this transaction.
         InTransaction(connection, () =>
@@ -465,7 +466,8 @@ internal sealed class PrefsDatabase : IDisposable
             {
                 Scalar(connection, Schema);
                 Scalar(connection, $"PRAGMA user_version={LayoutVersion}");
-                Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
+                // A mark already there stays: the file's own log, if a crash left one, carries it.
+                if (mark == 0) Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
             }
             TrialWrite(connection);
         }, keep: setUp);

@@ -72,8 +72,7 @@ public class CloseOnEveryScreenTests
             var kept = Profile();
 
             // The program's own end: the run ends once more (nothing is raised twice) and the store closes.
-            EngineLoop.Shutdown();
-            Prefs.Close();
+            GameStartup.Quit();
             Assert.Equal(1, quitting);
             var wal = Path.Combine(m.Store.Directory, "prefs.db-wal");
             Assert.True(!File.Exists(wal) || new FileInfo(wal).Length == 0, "the log still holds data after the quit");

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Vanguard.Engine;
+namespace Vanguard.Engine.Prefs;
 
 /// <summary>
 /// Lets SQLite reach a database whose folder path is longer than its own limit (about 510 bytes on

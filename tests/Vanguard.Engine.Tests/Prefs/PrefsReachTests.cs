@@ -1,7 +1,10 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
+
+// Inside Vanguard.Engine the name Prefs is the folder's namespace; here it means the store.
+using Prefs = Vanguard.Engine.Prefs.Prefs;
 
 /// <summary>How the store finds, reads and guards its file: odd folder names, links, long paths, foreign logs.</summary>
 [Collection("Prefs")]

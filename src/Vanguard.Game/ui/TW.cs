@@ -158,6 +158,8 @@ public class TW : Behaviour
         Settext(board, title, content);
         board.onyes += onyes;
         board.onno += onno;
+        // Typing goes to the line from the first frame the prompt shows.
+        board.TakeKeyboard();
         return board;
     }
 

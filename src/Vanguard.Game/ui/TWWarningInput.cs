@@ -38,8 +38,9 @@ public class TWWarningInput : TWBoard
     {
         Listen();
         if (input is null || !input) return;
-        var open = TW.I is { } tw ? tw.LISTPOPIP : null;
-        var onTop = open is not { Count: > 0 } || open[^1] == gameObject;
+        // A toast is no board: it takes nothing from the line.
+        var top = TW.I is { } tw ? tw.LISTPOPIP.LastOrDefault(g => g && g.GetComponent<TWBoard>() is not null) : null;
+        var onTop = top is null || top == gameObject;
         if (!onTop || IsClosing)
         {
             if (input.isFocused) input.EndEdit();

@@ -165,6 +165,10 @@ public class NameInputTests
         m.Click(warning, "Body/OK");
         m.Game.Step(40);
         Assert.Same(prompt.input, UISystem.focused);
+        // A toast over the prompt leaves it the keyboard.
+        Vanguard.Game.online.TI.Tell("a message");
+        m.Game.Step(2);
+        Assert.Same(prompt.input, UISystem.focused);
         m.Game.Type("defg");
         m.Game.PressKey(Key.Enter);
         m.Game.Step(30);

@@ -404,6 +404,14 @@ def old_lose():
     return board("WLose_simple", "TWBoard", {}, body)
 
 
+def old_win():
+    body = panel("Body", (460, 240), "Victory", [
+        label("Message", "The battle is won.", 24, CREAM, rect=r((0.5, 0.5), (420, 40), (0, 10))),
+        text_button("OK", "OK", "ClickX", (150, 50), (0, 18), (0.5, 0), GOLD, DARK, 24, (0.5, 0)),
+    ], title_color="#2F5A34FF")
+    return board("WWin_simple", "TWBoard", {}, body)
+
+
 # ---------------------------------------------------------------- shop list
 
 def shop():
@@ -558,6 +566,7 @@ if __name__ == "__main__":
     write("TW/TWWinSimple.json", win_simple())
     write("TW/TWLoseSimple.json", lose_simple())
     write("TW/WLose_simple.json", old_lose())
+    write("TW/WWin_simple.json", old_win())
     write("TW/TWShop.json", shop())
     write("TW/TWHeroManager.json", hero_manager())
     write("TW/TWUpgrade.json", hero_upgrade())

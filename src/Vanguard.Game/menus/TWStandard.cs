@@ -77,6 +77,17 @@ public class TWStandard : TWBoard, IChestDrawWindow
         }
     }
 
+    /// <summary>A name shows once its reveal has begun: at no size at all it would still leave a speck.</summary>
+    public override void Update()
+    {
+        for (var i = 0; i < NAMES.Length; i++)
+        {
+            if (NAMES[i] is not { } name || !name || NameHolder(i) is not { } holder) continue;
+            var shown = holder.localScale.X > 0.02f && holder.localScale.Y > 0.02f;
+            if (name.enabled != shown) name.enabled = shown;
+        }
+    }
+
     /// <summary>What reveals slot <paramref name="i"/>'s name: its plate, or the name itself in a window without plates.</summary>
     private Transform? NameHolder(int i)
     {

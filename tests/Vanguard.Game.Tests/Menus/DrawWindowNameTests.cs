@@ -72,7 +72,9 @@ public class DrawWindowNameTests
             s.Game.Step();
             foreach (var c in s.Game.Render().Commands)
             {
-                if (c.Op != DrawOp.Text || c.Text is null || !names.Contains(c.Text) || c.FontSize <= 0.5f || c.Dest.Width <= 0) continue;
+                if (c.Op != DrawOp.Text || c.Text is null || !names.Contains(c.Text)) continue;
+                // Not yet begun, a name is not drawn at all: at next to no size it would leave a speck.
+                Assert.True(c.FontSize >= 0.2f && c.Dest.Width > 0, $"{c.Text} drawn at size {c.FontSize} in {c.Dest}");
                 if (!shapes.TryGetValue(c.Text, out var list)) shapes[c.Text] = list = new();
                 list.Add(c.Dest.Width / c.FontSize);
             }

@@ -41,10 +41,8 @@ public static class Program
         }
         finally
         {
-            // Commits the store and tells every service the game is ending, whatever way it ends;
-            // closing the store then leaves the whole profile in prefs.db alone.
-            try { EngineLoop.Shutdown(); }
-            finally { Prefs.Close(); }
+            // Whatever way the game ends: the store is committed and closed, then picture writes get a few seconds.
+            Vanguard.Game.GameStartup.Quit();
         }
     }
 

@@ -28,6 +28,7 @@ public static class Prefs
     // then stay pending so that closing can count them.
     private static string? _unwrittenFile;
     private static string? _unsavedCause;
+    private static bool _unsavedTold;
 
     /// <summary>Where the store's console lines go (stderr by default).</summary>
     public static Action<string> Log { get; set; } = line => Vanguard.Engine.Core.Debug.Log(line);
@@ -45,6 +46,23 @@ public static class Prefs
 
     /// <summary>The database file in use, or null when the store is in memory only.</summary>
     public static string? DatabasePath => _database?.FilePath;
+
+    /// <summary>Why changes made now are not kept on disk, or <see cref="PrefsUnsaved.None"/> when they are (or memory was chosen).</summary>
+    public static PrefsUnsaved Unsaved { get; private set; }
+
+    /// <summary>
+    /// <see cref="Unsaved"/> the first time it is asked after the store began to keep changes in memory
+    /// only, <see cref="PrefsUnsaved.None"/> afterwards: so the player is told once.
+    /// </summary>
+    public static PrefsUnsaved TakeUnsavedNotice()
+    {
+        lock (Gate)
+        {
+            if (Unsaved == PrefsUnsaved.None || _unsavedTold) return PrefsUnsaved.None;
+            _unsavedTold = true;
+            return Unsaved;
+        }
+    }
 
     /// <summary>True while changes wait for the next <see cref="Commit"/>, or, in a read-only run, are kept in memory only.</summary>
     public static bool HasPendingChanges
@@ -81,7 +99,7 @@ public static class Prefs
                 {
                     // Another game writes the file: read it as it stands, log included, and write nothing.
                     // A lock that cannot be made at all is most often a read-only folder.
-                    if (inUse) ReadOnlyRun(file, $"the data folder {full} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog);
+                    if (inUse) ReadOnlyRun(file, $"the data folder {full} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog, PrefsUnsaved.InUseByAnotherGame);
                     else ReadOnlyRun(file, $"cannot lock the data folder {full} ({lockCause})");
                     return;
                 }
@@ -107,10 +125,12 @@ public static class Prefs
     /// A run that writes nothing to <paramref name="file"/>: loads it read-only in the given way when it
     /// can, keeps changes in memory and says so in one line that starts with <paramref name="why"/>.
     /// </summary>
-    private static void ReadOnlyRun(string file, string why, PrefsDatabase.ReadOnlyWay way = PrefsDatabase.ReadOnlyWay.Any)
+    private static void ReadOnlyRun(string file, string why, PrefsDatabase.ReadOnlyWay way = PrefsDatabase.ReadOnlyWay.Any,
+        PrefsUnsaved unsaved = PrefsUnsaved.CannotWrite)
     {
         Values.Clear();
         _memoryOnlyChosen = true;
+        Unsaved = unsaved;
         _unwrittenFile = file;
         _unsavedCause = "the file was not open for writing this run";
         var alone = way == PrefsDatabase.ReadOnlyWay.FileAlone ? " without its log" : "";
@@ -279,6 +299,7 @@ public static class Prefs
             Log($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
             _unwrittenFile = _database!.FilePath;
             _unsavedCause = "no preferences database could be started";
+            Unsaved = PrefsUnsaved.CannotWrite;
             _database.Abandon();
             _database = null;
             DataDirectory = null;
@@ -310,5 +331,17 @@ public static class Prefs
         _commitFailing = false;
         _unwrittenFile = null;
         _unsavedCause = null;
+        Unsaved = PrefsUnsaved.None;
+        _unsavedTold = false;
     }
+}
+
+/// <summary>Why the store keeps this run's changes in memory only.</summary>
+public enum PrefsUnsaved
+{
+    None,
+    /// <summary>Another running game holds the data folder; this one only reads it.</summary>
+    InUseByAnotherGame,
+    /// <summary>The folder or its database cannot be written (permissions, a full disk, a damaged file that could not be replaced...).</summary>
+    CannotWrite,
 }

@@ -98,7 +98,7 @@ public class MoreGamesWindowTests
         var row = Assert.Single(window.list);
         Assert.True(row.PLACEHOLDER!.activeInHierarchy);
         Assert.False(row.SPRITE!.enabled);
-        Assert.Contains(w.Lines, l => l.StartsWith("ad picture request failed: ads_zubr2016.png: not a web address", StringComparison.Ordinal));
+        Assert.Contains("ad picture not requested: no ad server set", w.Lines);
     }
 
     [Fact]

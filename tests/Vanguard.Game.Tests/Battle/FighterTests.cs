@@ -189,6 +189,19 @@ public class FighterTests
         Assert.Equal("162", popup.gameObject.GetComponentInChildren<Text>()!.text);
     }
 
+    /// <summary>A monster without defence, so each hand hit takes exactly its damage.</summary>
+    private static Hero Target(BattleKit kit, float hp, float? max = null)
+    {
+        var m = kit.Monster("2001", 0);
+        m.HEROINFO!.DEF = 0;
+        if (max is { } top) m.HEROINFO.HP_MAX = top;
+        m.HEROINFO.HP = hp;
+        return m;
+    }
+
+    private static void Hit(BattleKit kit, Hero target, int damage) =>
+        target.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: damage, harm: 0));
+
     [Theory]
     [InlineData(100, 100)]
     [InlineData(100, 101)]
@@ -196,12 +209,10 @@ public class FighterTests
     public void AHitThatLeavesNoHitPointsKills(int hp, int damage)
     {
         using var kit = Battle();
-        var m = kit.Monster("2001", 0);
-        m.HEROINFO!.DEF = 0;
-        m.HEROINFO.HP = hp;
-        if (damage < hp) m.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: hp - damage, harm: 0));
+        var m = Target(kit, hp);
+        if (damage < hp) Hit(kit, m, hp - damage);
         Assert.False(m.is_dead);
-        m.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: damage, harm: 0));
+        Hit(kit, m, damage);
         Assert.True(m.HEROINFO.HP <= 0);
         Assert.True(m.is_dead);
         Assert.Empty(EnemyManager.I.ENEMIES);
@@ -222,13 +233,10 @@ public class FighterTests
     public void ALivingFightersBarShowsAtLeastASliver(float max, float left)
     {
         using var kit = Battle();
-        var m = kit.Monster("2001", 0);
-        m.HEROINFO!.DEF = 0;
-        m.HEROINFO.HP_MAX = max;
-        m.HEROINFO.HP = left + 1;
-        m.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: 1, harm: 0));
+        var m = Target(kit, left + 1, max);
+        Hit(kit, m, 1);
         Assert.False(m.is_dead);
-        Assert.Equal(left, m.HEROINFO.HP, 3);
+        Assert.Equal(left, m.HEROINFO!.HP, 3);
         var fill = m.HEARTBAR!.SPRITE_FORCE!.material.GetFloat("_Fill");
         Assert.True(fill >= HearthBar.LeastFill, $"fill {fill}");
         Assert.True(fill >= left / max - 1e-6f);

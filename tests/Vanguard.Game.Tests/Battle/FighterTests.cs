@@ -213,7 +213,7 @@ public class FighterTests
         if (damage < hp) Hit(kit, m, hp - damage);
         Assert.False(m.is_dead);
         Hit(kit, m, damage);
-        Assert.True(m.HEROINFO.HP <= 0);
+        Assert.True(m.HEROINFO!.HP <= 0);
         Assert.True(m.is_dead);
         Assert.Empty(EnemyManager.I.ENEMIES);
         Assert.Equal("boom", m.ANIM!.currentState);

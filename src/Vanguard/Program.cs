@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
@@ -108,7 +108,7 @@ public static class Program
             EngineLoop.Step(input, w, h);
 
             list.Clear();
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             frame++;
             var last = options.Frames is int n && frame >= n;
             // The picture saved is always a frame drawn now.

@@ -1,6 +1,7 @@
 using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
 using Process = System.Diagnostics.Process;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Web;
 
 namespace Vanguard.Engine.Platform;

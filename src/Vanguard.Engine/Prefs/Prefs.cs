@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Vanguard.Engine.Core;
 
-namespace Vanguard.Engine;
+namespace Vanguard.Engine.Prefs;
 
 /// <summary>
 /// The preferences store: int, float and text values under a text key.

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Vanguard.Engine;
+namespace Vanguard.Engine.Prefs;
 
 internal enum PrefKind : long
 {

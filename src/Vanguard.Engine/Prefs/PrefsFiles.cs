@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vanguard.Engine;
+namespace Vanguard.Engine.Prefs;
 
 /// <summary>
 /// The files of a data folder as the operating system sees them, looked at before SQLite opens any:

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Vanguard.Engine;
+namespace Vanguard.Engine.Prefs;
 
 /// <summary>Where the preferences database lives on this machine.</summary>
 public static class PrefsLocation

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Web;

@@ -1,7 +1,10 @@
 using Microsoft.Data.Sqlite;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
+
+// Inside Vanguard.Engine the name Prefs is the folder's namespace; here it means the store.
+using Prefs = Vanguard.Engine.Prefs.Prefs;
 
 /// <summary>The store says why this run's changes are not kept, and lets the game tell the player once.</summary>
 [Collection("Prefs")]

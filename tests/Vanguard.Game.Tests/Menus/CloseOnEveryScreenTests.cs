@@ -1,6 +1,5 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
@@ -19,7 +18,7 @@ public class CloseOnEveryScreenTests
 
     private static void GoTo(MenuGame m, string screen)
     {
-        if (screen != "name prompt") MenuGame.Named();
+        if (screen != "name prompt") ProfileStore.NamePlayer();
         m.StartMenu();
         if (screen == "name prompt")
         {

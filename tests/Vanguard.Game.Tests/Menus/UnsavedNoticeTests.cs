@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Game.menus;
 using Vanguard.Game.ui;
 
@@ -14,7 +14,7 @@ public class UnsavedNoticeTests
     public void A_second_copy_on_a_folder_in_use_says_once_on_the_menu_that_its_progress_is_not_kept()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         Prefs.Close();
         // Another running game holds the folder, as the first copy does.
         using var other = new FileStream(Path.Combine(m.Store.Directory, "prefs.db.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -43,7 +43,7 @@ public class UnsavedNoticeTests
     public void A_game_that_saves_shows_no_notice()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.Equal(PrefsUnsaved.None, Prefs.Unsaved);
         Assert.Empty(Warnings(m));

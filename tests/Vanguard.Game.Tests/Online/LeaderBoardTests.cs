@@ -19,8 +19,7 @@ public class LeaderBoardTests
 
     private static void SetPlayer(string name, int mission)
     {
-        PlayerInfo.NAME.Set(name);
-        PlayerInfo.NAME.Save();
+        ProfileStore.NamePlayer(name);
         UserInfo.MISSION.PlusAndSave(mission - UserInfo.MISSION.Get());
     }
 

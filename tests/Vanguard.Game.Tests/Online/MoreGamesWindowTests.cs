@@ -1,7 +1,6 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.online;
 using Vanguard.Game.ui;
 

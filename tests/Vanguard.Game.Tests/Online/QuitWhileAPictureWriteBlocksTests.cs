@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.online;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.PrefsCrashChild;
 
 namespace Vanguard.Game.Tests.Profile;

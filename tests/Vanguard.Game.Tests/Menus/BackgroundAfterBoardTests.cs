@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.menus;
 using Vanguard.Game.ui;
@@ -60,7 +59,7 @@ public class BackgroundAfterBoardTests
     public void AQuickClickAfterABoardClosesDragsNothing(string open, string close, int wait)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var bg = m.Game.Get<MainMenu_Canvas>("Canvas/Background")!;
         m.Drag(new Vector2(500, 300), new Vector2(300, 300));
@@ -95,7 +94,7 @@ public class BackgroundAfterBoardTests
     public void PointerMovesWithNoButtonHeldNeverMoveTheLandscape()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var bg = m.Game.Get<MainMenu_Canvas>("Canvas/Background")!;
         var place = bg.RECT!.anchoredPosition.X;

@@ -12,10 +12,10 @@ public class DrawWindowNameTests
     private static Rgba Over(Rgba top, Rgba under) =>
         new(top.R * top.A + under.R * (1 - top.A), top.G * top.A + under.G * (1 - top.A), top.B * top.A + under.B * (1 - top.A), 1);
 
-    private static TWStandard Draw(BoardScene s, bool deluxe, bool ten)
+    private static TWStandard Draw(MenuGame s, bool deluxe, bool ten)
     {
-        BoardScene.Coins = 10_000_000;
-        BoardScene.Gems = 100_000;
+        MenuGame.Coins = 10_000_000;
+        MenuGame.Gems = 100_000;
         var window = s.Open<TWTreasure>(tw => tw.AddTWTreasure());
         var page = window.TREASUREPAGES[0];
         if (deluxe && ten) page.OnClickBuyGEM1();
@@ -33,7 +33,7 @@ public class DrawWindowNameTests
     [InlineData(false, false)]
     public void EveryQualitysNameStandsOutFromWhatLiesBehindIt(bool deluxe, bool ten)
     {
-        using var s = new BoardScene(seed: 5);
+        using var s = MenuGame.AtBoards(seed: 5);
         var draw = Draw(s, deluxe, ten);
         var seen = new HashSet<int>();
         for (var roll = 0; roll < 80 && seen.Count < 4; roll++)
@@ -62,7 +62,7 @@ public class DrawWindowNameTests
     [InlineData(false)]
     public void ANameKeepsItsLinesWhileItAppears(bool ten)
     {
-        using var s = new BoardScene(seed: 2);
+        using var s = MenuGame.AtBoards(seed: 2);
         var draw = Draw(s, deluxe: true, ten);
         var names = draw.NAMES.Select(n => n.text).ToHashSet();
         // Width of the box each name is laid out in, in font sizes: the same at every step of the reveal.

@@ -239,7 +239,7 @@ public class PayOnceTests
     public void ADoubleTapOnSellSellsOnlyTheChosenStack(int chosenCount, int otherCount)
     {
         using var m = Menu();
-        var items = BoardScene.Equipment(1);
+        var items = MenuGame.Equipment(1);
         var (chosen, other) = (items[0], items[1]);
         for (var i = 0; i < chosenCount; i++) UserInfo.ITEMS.AddItem(chosen.id, 0);
         for (var i = 0; i < otherCount; i++) UserInfo.ITEMS.AddItem(other.id, 0);
@@ -256,8 +256,8 @@ public class PayOnceTests
         if (chosenCount > 1) m.Click(details, "Body/Chooser/Max");
         DoubleTap(m, details, "Body/Sell");
 
-        Assert.Equal(0, BoardScene.BagCount(chosen.id, 0));
-        Assert.Equal(otherCount, BoardScene.BagCount(other.id, 0));
+        Assert.Equal(0, MenuGame.BagCount(chosen.id, 0));
+        Assert.Equal(otherCount, MenuGame.BagCount(other.id, 0));
         Assert.Equal(chosenCount * chosenPrice, PlayerInfo.COIN.Get());
         Assert.Equal(other.id, details.SAVEITEM!.ID);
 
@@ -265,7 +265,7 @@ public class PayOnceTests
         m.Game.Step(30);
         m.Click(details, "Body/Sell");
         m.Game.Step(30);
-        Assert.Equal(otherCount - 1, BoardScene.BagCount(other.id, 0));
+        Assert.Equal(otherCount - 1, MenuGame.BagCount(other.id, 0));
         Assert.Equal(chosenCount * chosenPrice + otherPrice, PlayerInfo.COIN.Get());
     }
 

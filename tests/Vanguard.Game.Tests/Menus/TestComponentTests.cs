@@ -27,7 +27,7 @@ public class TestComponentTests
     public void TheOldResultBoardsOpenWithoutAnErrorLineAndOkClosesThem(string name, string title)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         if (name == "WWin_simple") TW.I!.AddWinSimple(10, 20);
         else TW.I!.AddLoseSimple(10, 20);

@@ -24,7 +24,7 @@ public class ToastOverButtonsTests
     public void EveryButtonOfTheWindowBeneathAToastStillTakesAPress(string opener, int toasts)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click(opener));
         m.Game.Step(30);

@@ -27,7 +27,8 @@ public sealed class HeadlessGame : IDisposable
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);
     private bool _disposed;
 
-    private readonly InputState _input = new();
+    // Keys and typing are recorded in order, as the desktop does.
+    private readonly InputState _input = new() { KeystrokesKept = true };
     private readonly Action<LogLevel, string> _oldSink;
     private readonly List<(LogLevel level, string text)> _log = new();
 
@@ -162,7 +163,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Press and hold a key from the next frame on.</summary>
     public void KeyDown(Key key)
     {
-        if (_input.KeysDown.Add(key)) _input.KeysPressed.Add(key);
+        if (!_input.KeysDown.Add(key)) return;
+        _input.KeysPressed.Add(key);
+        _input.Keystrokes.Add(Keystroke.Press(key));
     }
 
     public void KeyUp(Key key)
@@ -183,6 +186,7 @@ public sealed class HeadlessGame : IDisposable
     public void Type(string text)
     {
         _input.TypedText += text;
+        foreach (var ch in text) _input.Keystrokes.Add(Keystroke.Character(ch));
         Step();
     }
 

@@ -26,7 +26,7 @@ public sealed class RedrawCheck
     public void NoteInput(InputState input)
     {
         if (input.PointerPressed || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0 ||
-            input.KeysReleased.Count > 0 || input.TypedText.Length > 0 || input.PointerPosition != _pointer)
+            input.KeysReleased.Count > 0 || input.TypedText.Length > 0 || input.Keystrokes.Count > 0 || input.PointerPosition != _pointer)
             _invalid = true;
         _pointer = input.PointerPosition;
     }

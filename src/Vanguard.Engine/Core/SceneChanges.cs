@@ -18,12 +18,6 @@ internal static class SceneChanges
     /// </summary>
     internal static int Structure;
 
-    /// <summary>
-    /// Set for a whole run by the variable VANGUARD_CHECK_SKIPS: work skipped because nothing it reads
-    /// changed is done anyway and compared, and each difference is written to the console as an error.
-    /// </summary>
-    internal static readonly bool CheckSkips = Environment.GetEnvironmentVariable("VANGUARD_CHECK_SKIPS") is { Length: > 0 };
-
     internal static void Note() => Count++;
 
     /// <summary>A change to <paramref name="go"/>'s place, components or switches; counted for the interface when it is in it.</summary>

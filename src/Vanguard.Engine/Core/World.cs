@@ -176,7 +176,7 @@ internal static class World
     {
         if (running.CollectedAt == SceneChanges.Structure)
         {
-            if (SceneChanges.CheckSkips) CheckRunning(running, hook);
+            if (SkipCheck.Enabled) CheckRunning(running, hook);
             return running.List;
         }
         Collect(running.List, hook);
@@ -207,7 +207,7 @@ internal static class World
     {
         Collect(Scratch, hook);
         if (Scratch.SequenceEqual(running.List)) return;
-        Debug.LogError($"World: the behaviours to {hook} were kept although the scene changed ({running.List.Count} kept, {Scratch.Count} now)");
+        SkipCheck.Report($"World: the behaviours to {hook} were kept although the scene changed ({running.List.Count} kept, {Scratch.Count} now)");
         running.List.Clear();
         running.List.AddRange(Scratch);
     }

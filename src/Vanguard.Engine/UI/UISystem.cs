@@ -224,12 +224,18 @@ public static class UISystem
     /// <summary>Full layout passes so far; a pass that finds nothing changed since the last one is not counted.</summary>
     public static long LayoutPasses { get; private set; }
 
+    private static bool _checkLayouts;
+
     /// <summary>
     /// When set, a pass that would be skipped runs anyway and what it lays out is compared with what
-    /// the skip would have kept; each difference is written to the console as an error. For tests
-    /// of the engine; the variable VANGUARD_CHECK_SKIPS sets it for a whole run.
+    /// the skip would have kept; each difference is a <see cref="SkipCheck"/> failure. For tests of
+    /// the engine; <see cref="SkipCheck.Enabled"/> turns it on for a whole run.
     /// </summary>
-    public static bool CheckSkippedLayouts = SceneChanges.CheckSkips;
+    public static bool CheckSkippedLayouts
+    {
+        get => _checkLayouts || SkipCheck.Enabled;
+        set => _checkLayouts = value;
+    }
 
     /// <summary>Differences <see cref="CheckSkippedLayouts"/> has found.</summary>
     public static int SkippedLayoutMismatches { get; private set; }
@@ -412,7 +418,7 @@ public static class UISystem
             diff = $"the place of {(p < _checked.Count ? _checked[p] : placed[p]).Transform.GetPath()}";
         if (diff is null) return;
         SkippedLayoutMismatches++;
-        Debug.LogError($"UISystem: a layout pass was skipped although {diff} changed");
+        SkipCheck.Report($"UISystem: a layout pass was skipped although {diff} changed");
     }
 
     /// <summary>The first index where the kept items and the fresh ones differ, or null when they are the same.</summary>

@@ -66,7 +66,7 @@ internal static class World
     {
         foreach (var go in SubtreeList(top)) go.inScene = true;
         if (top.transform.parent is null && !Roots.Contains(top)) Roots.Add(top);
-        SceneChanges.Structure++;
+        SceneChanges.NoteStructure();
         RefreshHooks(top);
     }
 
@@ -154,7 +154,7 @@ internal static class World
                 if (b.destroyed || b.started) continue;
                 if (!b.isActiveAndEnabled) continue; // queued again when it wakes
                 b.started = true;
-                SceneChanges.Structure++;
+                SceneChanges.NoteStructure();
                 Call(b, static x => x.Start());
             }
         }
@@ -327,7 +327,7 @@ internal static class World
     {
         foreach (var root in Roots.ToArray()) DestroyNow(root);
         Roots.Clear();
-        SceneChanges.Structure++;
+        SceneChanges.NoteStructure();
         Updating.List.Clear();
         LateUpdating.List.Clear();
         PendingStart.Clear();

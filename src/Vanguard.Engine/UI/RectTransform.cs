@@ -16,6 +16,8 @@ public sealed class RectTransform : Transform
 {
     public RectTransform() => laidOut = true;
 
+    internal override bool AlwaysLaidOut => true;
+
     /// <summary>The object's rectangle transform, installed in place of its plain transform when needed.</summary>
     public static RectTransform Of(GameObject go) => go.SwapTransform<RectTransform>();
 

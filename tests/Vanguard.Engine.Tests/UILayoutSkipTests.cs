@@ -217,6 +217,57 @@ public sealed class UILayoutSkipTests : UITest, IDisposable
         Assert.Equal(before, SceneChanges.Count);
     }
 
+    // Every setting of these kinds is read by layout: a field would be written without being counted.
+    public static TheoryData<Type> LaidOutKinds => new() { typeof(Canvas), typeof(GridLayoutGroup) };
+
+    [Theory]
+    [MemberData(nameof(LaidOutKinds))]
+    public void EverySettingLayoutReadsIsAPropertyThatCountsItsChange(Type kind)
+    {
+        Assert.Empty(kind.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public));
+        var go = NewCanvas("Settings");
+        var component = kind == typeof(Canvas) ? go.GetComponent<Canvas>()! : (object)go.AddComponent<GridLayoutGroup>();
+        var settings = kind.GetProperties(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(p => p.SetMethod is { IsPublic: true }).ToList();
+        Assert.NotEmpty(settings);
+        foreach (var p in settings)
+        {
+            var before = SceneChanges.Count;
+            p.SetValue(component, Other(p.GetValue(component)));
+            Assert.True(before != SceneChanges.Count, $"{kind.Name}.{p.Name} changed without counting");
+        }
+    }
+
+    [Theory]
+    [InlineData("scroll view clips")]
+    [InlineData("scroll viewport")]
+    [InlineData("catches the pointer")]
+    public void TheOtherSettingsLayoutReadsCountTheirChange(string change)
+    {
+        BuildList();
+        var scroll = _view.AddComponent<ScrollRect>();
+        Run(2);
+        var before = SceneChanges.Count;
+        switch (change)
+        {
+            case "scroll view clips": scroll.clip = !scroll.clip; break;
+            case "scroll viewport": scroll.viewport = _holder.GetComponent<RectTransform>(); break;
+            case "catches the pointer": _rows[0].GetComponent<Image>()!.raycastTarget = false; break;
+        }
+        Assert.NotEqual(before, SceneChanges.Count);
+    }
+
+    private static object Other(object? value) => value switch
+    {
+        Vector2 v => v + Vector2.One,
+        float f => f + 0.25f,
+        int i => i + 1,
+        bool b => !b,
+        Padding p => p with { Left = p.Left + 1 },
+        Enum e => Enum.GetValues(e.GetType()).Cast<object>().First(x => !x.Equals(e)),
+        _ => throw new InvalidOperationException($"no other value for {value?.GetType().Name ?? "null"}: teach the test"),
+    };
+
     [Fact]
     public void ASizeChangedBehindTheCountersBackFailsTheTestThatStepsIt()
     {

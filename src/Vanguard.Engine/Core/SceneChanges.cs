@@ -12,11 +12,14 @@ namespace Vanguard.Engine.Core;
 ///   plain transform swapped for a rectangle one
 /// behaviour started, scene cleared                        World (NoteStructure)      -      yes
 /// object renamed (paths found by name change)             GameObject (NoteStructure) -      yes
-/// local position, scale or mirror of a laid-out transform Transform.SetLocal         yes    -
-/// anchors, pivot, size delta, anchored position           RectTransform.Set          yes    -
+/// local position, scale or mirror of a laid-out transform Transform.SetLocal → Set    yes    -
+/// anchors, pivot, size delta, anchored position           RectTransform → Set        yes    -
+/// canvas settings (reference, matching, aspect, order)    Canvas → Set               yes    -
+/// grid settings (cell, spacing, padding, axis, alignment, GridLayoutGroup → Set      yes    -
+///   constraint, count)
+/// scroll view's clipping and viewport                     ScrollRect → Set           yes    -
+/// whether a graphic catches the pointer                   Graphic.raycastTarget → Set yes   -
 /// canvas or scroll view coming or going                   UISystem (Note)            yes    -
-/// settings of canvases, grids, scroll views and each      compared with the last pass by UISystem
-///   graphic's raycastTarget (fields templates bind)         (LaidOutAlready)
 /// (1) when the object is in the scene and it or anything above it is laid out by a canvas.
 /// </code>
 /// Count moves the canvas to lay out again (a still interface costs no layout); Structure moves
@@ -35,6 +38,16 @@ internal static class SceneChanges
 
     /// <summary>A change to what a canvas lays out.</summary>
     internal static void Note() => Count++;
+
+    /// <summary>
+    /// The setter of everything a layout pass reads: stores <paramref name="value"/> and counts it when
+    /// it differs (objects by identity).
+    /// </summary>
+    internal static void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value)) Count++;
+        field = value;
+    }
 
     /// <summary>A change to the scene's objects, names or running behaviours that the interface does not see.</summary>
     internal static void NoteStructure() => Structure++;

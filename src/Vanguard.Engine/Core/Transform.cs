@@ -53,10 +53,10 @@ public class Transform : Component, IEnumerable<Transform>
     public Transform GetChild(int index) => childList[index];
 
     // Every local value goes through here: a laid-out transform's change is an interface change.
-    private void SetLocal<T>(ref T field, T value) where T : IEquatable<T>
+    private void SetLocal<T>(ref T field, T value)
     {
-        if (laidOut && !field.Equals(value)) SceneChanges.Note();
-        field = value;
+        if (laidOut) SceneChanges.Set(ref field, value);
+        else field = value;
     }
 
     public Vector3 localPosition

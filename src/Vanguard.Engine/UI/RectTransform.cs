@@ -44,11 +44,7 @@ public sealed class RectTransform : Transform
         set { SyncFromTransform(); Set(ref _anchoredPosition, value); Reposition(); }
     }
 
-    private static void Set(ref Vector2 field, Vector2 value)
-    {
-        if (field != value) SceneChanges.Note();
-        field = value;
-    }
+    private static void Set(ref Vector2 field, Vector2 value) => SceneChanges.Set(ref field, value);
 
     /// <summary>Current size in canvas units: parent size × (max − min) + size delta (a canvas root: the screen).</summary>
     public Vector2 size => RootSize() ?? SizeIn(ParentRect());

@@ -137,15 +137,26 @@ public sealed class Animator : Behaviour
         var now = SceneChanges.Structure;
         if (_targets.TryGetValue(path, out var known))
         {
-            if (known.At == now && (known.Target is null || known.Target.IsAlive)) return known.Target;
+            if (known.At == now && (known.Target is null || known.Target.IsAlive)) return Checked(path, known.Target);
             if (known.Target is { } t && IsFoundAt(t, path))
             {
                 _targets[path] = known with { At = now };
-                return t;
+                return Checked(path, t);
             }
         }
         var found = transform.Find(path);
         _targets[path] = new Part(found, now);
+        return found;
+    }
+
+    // In check mode a part kept is compared with a fresh lookup; the fresh one wins.
+    private Transform? Checked(string path, Transform? kept)
+    {
+        if (!SkipCheck.Enabled) return kept;
+        var found = transform.Find(path);
+        if (ReferenceEquals(found, kept)) return kept;
+        SkipCheck.Report($"Animator: {name} kept part '{path}' although {(found is null ? "none is there now" : found.GetPath() + " is found now")}");
+        _targets![path] = new Part(found, SceneChanges.Structure);
         return found;
     }
 
@@ -211,7 +222,7 @@ public sealed class Animator : Behaviour
         {
             var track = tracks[i];
             ref var b = ref _bound[i];
-            if (!b.Resolved || b.At != SceneChanges.Structure || (b.Target is not null && !b.Target.IsAlive))
+            if (!b.Resolved || b.At != SceneChanges.Structure || (b.Target is not null && !b.Target.IsAlive) || SkipCheck.Enabled)
             {
                 var found = Target(track.Path);
                 if (!b.Resolved || !ReferenceEquals(found, b.Target)) b = new Bound { Resolved = true, Target = found, Key = -1 };

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game;
@@ -70,7 +70,7 @@ public static class BattleBench
             step[i] = watch.Elapsed.TotalMilliseconds;
             watch.Restart();
             list.Clear();
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             listTotal += watch.Elapsed.TotalMilliseconds;
             commands += list.Count;
         }

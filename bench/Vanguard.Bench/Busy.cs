@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
-using Vanguard.TestSupport;
+using Vanguard.Game.TestSupport;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
 

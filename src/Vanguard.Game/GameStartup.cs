@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Game.online;
 using Vanguard.Game.profile;
@@ -39,8 +39,24 @@ public static class GameStartup
         UserInfo.OnNotEnoughMoney = () => TW.I?.AddTWNoMoney();
         SaveHero.OnPlayEquipSound = () => QDSound.Instance.Play_equip(-1);
         SaveHero.OnPlayBlockSound = () => QDSound.Instance.Play_block(-1);
-        // A picture saved just before quitting still reaches the cache instead of being fetched again.
-        EngineEvents.Quitting -= AdPictureCache.FlushWrites;
-        EngineEvents.Quitting += AdPictureCache.FlushWrites;
+    }
+
+    /// <summary>
+    /// The program's last step, however it ends: tells every service the game is ending (the store
+    /// commits), closes the store, and only then waits, a few seconds at most, for pictures still
+    /// being written to the cache. A write that hangs can neither keep the process alive nor hold
+    /// the data folder's lock against the next start.
+    /// </summary>
+    public static void Quit() => Quit(AdPictureCache.QuitWait);
+
+    internal static void Quit(TimeSpan picturesLimit)
+    {
+        try { EngineLoop.Shutdown(); }
+        finally
+        {
+            // Closing leaves the whole profile in prefs.db alone and frees the folder.
+            try { Prefs.Close(); }
+            finally { AdPictureCache.FlushWrites(picturesLimit); }
+        }
     }
 }

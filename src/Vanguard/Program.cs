@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
@@ -41,10 +41,8 @@ public static class Program
         }
         finally
         {
-            // Commits the store and tells every service the game is ending, whatever way it ends;
-            // closing the store then leaves the whole profile in prefs.db alone.
-            try { EngineLoop.Shutdown(); }
-            finally { Prefs.Close(); }
+            // Whatever way the game ends: the store is committed and closed, then picture writes get a few seconds.
+            Vanguard.Game.GameStartup.Quit();
         }
     }
 
@@ -110,7 +108,7 @@ public static class Program
             EngineLoop.Step(input, w, h);
 
             list.Clear();
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             frame++;
             var last = options.Frames is int n && frame >= n;
             // The picture saved is always a frame drawn now.

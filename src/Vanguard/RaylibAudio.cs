@@ -34,11 +34,65 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsAvailable { get; }
 
-    public RaylibAudio()
+    /// <summary>The window's trace level, which the device search leaves as it found it.</summary>
+    private readonly TraceLogLevel _traceLevel;
+
+    public RaylibAudio(TraceLogLevel traceLevel = TraceLogLevel.Warning)
     {
-        Raylib.InitAudioDevice();
-        IsAvailable = Raylib.IsAudioDeviceReady();
+        _traceLevel = traceLevel;
+        // Without a device the sound library and ALSA each explain at length why; one line of ours says it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var alsaQuiet = AlsaErrors.Silence();
+        try
+        {
+            Raylib.InitAudioDevice();
+            IsAvailable = Raylib.IsAudioDeviceReady();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(_traceLevel);
+        }
+        // With a device, what ALSA says later (a lost device, an underrun) is worth reading again.
+        if (IsAvailable && alsaQuiet) AlsaErrors.Restore();
         if (!IsAvailable) Console.Error.WriteLine("no audio device: running silent");
+    }
+
+    /// <summary>
+    /// ALSA's own error lines (printed to stderr by libasound, however the sound library reaches it).
+    /// Where there is no libasound, there is nothing to quiet.
+    /// </summary>
+    private static class AlsaErrors
+    {
+        private const string LibAsound = "libasound.so.2";
+
+        [DllImport(LibAsound)] private static extern int snd_lib_error_set_handler(IntPtr handler);
+
+        // The handler's C type takes a format's arguments after these; they are never read here.
+        [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+        private static void Ignore(IntPtr file, int line, IntPtr function, int err, IntPtr format) { }
+
+        public static bool Silence()
+        {
+            if (!OperatingSystem.IsLinux()) return false;
+            delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void> ignore = &Ignore;
+            return Set((IntPtr)ignore);
+        }
+
+        /// <summary>Back to libasound's own handler.</summary>
+        public static void Restore() => Set(IntPtr.Zero);
+
+        private static bool Set(IntPtr handler)
+        {
+            try
+            {
+                snd_lib_error_set_handler(handler);
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+            {
+                return false;
+            }
+        }
     }
 
     public void PlayOneShot(AudioClip clip, float volume)

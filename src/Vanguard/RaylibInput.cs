@@ -97,6 +97,10 @@ internal static class RaylibInput
     /// <summary>Turns what the latest poll of the window's events changed into edges, in order.</summary>
     private static void Sample()
     {
+        // Each poll replaces the window's close flag with what that poll alone saw, so a close
+        // request is kept here, after every poll, as the game's own quit.
+        if (Raylib.WindowShouldClose()) EngineLoop.RequestQuit();
+
         var raw = X11Buttons.Available ? X11Buttons.Read() : NoEdges;
         // The server's events are trusted once one of them came from a press on the window; until
         // then (or where they never come, as for a window outside the X server) the window's own

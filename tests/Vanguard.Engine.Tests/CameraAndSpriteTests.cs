@@ -30,7 +30,7 @@ public class CameraAndSpriteTests : EngineTest
     private static List<DrawCommand> Render()
     {
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         return list.Commands.ToList();
     }
 

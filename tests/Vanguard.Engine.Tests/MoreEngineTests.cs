@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Engine.Tests;
 
@@ -247,26 +246,26 @@ public class RenderingTests : EngineTest
         go.transform.position = new Vector3(1, 0, 0);
 
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         var c = Assert.Single(list.Commands);
         Assert.Equal(new RectF(427 + 60, 240 - 60, 120, 60), c.Dest);
         Assert.False(c.FlipX);
 
         go.transform.localMirrored = true;
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         c = Assert.Single(list.Commands);
         Assert.Equal(new RectF(427 + 60 - 120, 240 - 60, 120, 60), c.Dest);
         Assert.True(c.FlipX);
 
         go.transform.localMirrored = false;
         r.material.SetFloat("_Fill", 0.25f);
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         c = Assert.Single(list.Commands);
         Assert.Equal(30, c.Dest.Width);
         Assert.Equal(new RectF(0, 0, 30, 60), c.Source);
 
         r.material.SetFloat("_Fill", -1f);
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         Assert.Equal(0, list.Commands[0].Dest.Width);
     }
 
@@ -288,7 +287,7 @@ public class RenderingTests : EngineTest
         var hidden = Box("d", 0);
         hidden.gameObject.SetActive(false);
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         Assert.Equal(new float[] { -1, 5, 5 }, list.Commands.Select(x => x.Tint.R));
     }
 
@@ -300,16 +299,16 @@ public class RenderingTests : EngineTest
         var seen = new List<string>();
         void Ui(DrawList l) => seen.Add($"ui after {l.Count}");
         void Under(DrawList l) => seen.Add($"under at {l.Count}");
-        EngineLoop.AddRenderPass(100, Ui);
-        EngineLoop.AddRenderPass(-5, Under);
+        RenderLoop.AddRenderPass(100, Ui);
+        RenderLoop.AddRenderPass(-5, Under);
         try
         {
-            EngineLoop.Render(new DrawList());
+            RenderLoop.Render(new DrawList());
         }
         finally
         {
-            EngineLoop.RemoveRenderPass(Ui);
-            EngineLoop.RemoveRenderPass(Under);
+            RenderLoop.RemoveRenderPass(Ui);
+            RenderLoop.RemoveRenderPass(Under);
         }
         Assert.Equal(new[] { "under at 0", "ui after 1" }, seen);
     }

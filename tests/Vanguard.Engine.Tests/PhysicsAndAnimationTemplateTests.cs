@@ -3,7 +3,6 @@ using Vanguard.Engine.Animation;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 using EObject = Vanguard.Engine.Core.Object;
 
 namespace Vanguard.Engine.Tests;

@@ -141,7 +141,7 @@ public class RedrawCheckTests : EngineTest
         bool Step()
         {
             Frames(1);
-            EngineLoop.Render(list);
+            RenderLoop.Render(list);
             return check.NeedsRedraw(list, 854, 480);
         }
 

@@ -1,6 +1,6 @@
+using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Engine.Tests;
 
@@ -174,6 +174,30 @@ public class SceneAndResourceTests : IDisposable
         using var game = new HeadlessGame(_content.Root);
         Assert.Null(Resources.Load<GameObject>("Images/UI/Dot"));
         Assert.IsType<Sprite>(Resources.Load("Images/UI/Dot"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "wav", "json", "png", "txt" }, typeof(AudioClip))]
+    [InlineData(new[] { "json", "png", "txt" }, typeof(GameObject))]
+    [InlineData(new[] { "png", "txt" }, typeof(Sprite))]
+    [InlineData(new[] { "txt" }, typeof(TextAsset))]
+    public void AnUntypedLoadPrefersASoundThenATemplateThenASpriteThenText(string[] extensions, Type expected)
+    {
+        var content = new TempContent();
+        foreach (var ext in extensions)
+        {
+            byte[] bytes = ext switch
+            {
+                "wav" => WavDecoder.Encode16(new float[441], 1, 44100),
+                "json" => System.Text.Encoding.UTF8.GetBytes("""{ "name": "Both" }"""),
+                "png" => Png.Encode(new Picture(2, 2)),
+                _ => System.Text.Encoding.UTF8.GetBytes("text"),
+            };
+            content.With("Mixed/Both." + ext, bytes);
+        }
+        using (content)
+        using (new HeadlessGame(content.Root))
+            Assert.IsType(expected, Resources.Load("Mixed/Both"));
     }
 
     [Theory]

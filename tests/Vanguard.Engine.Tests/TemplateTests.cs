@@ -3,7 +3,6 @@ using System.Text.Json;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Templates;
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Engine.Tests;
 

@@ -1,6 +1,5 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 
 namespace Vanguard.Engine.Tests;

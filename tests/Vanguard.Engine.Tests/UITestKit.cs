@@ -106,7 +106,7 @@ public abstract class UITest : EngineTest
     protected static DrawList Draw()
     {
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         return list;
     }
 }

@@ -3,7 +3,6 @@ using Vanguard.Engine.Animation;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
 using Vanguard.Game.Tests.Profile;

@@ -1,4 +1,3 @@
-using Vanguard.Engine.Testing;
 
 namespace Vanguard.Game.Tests;
 

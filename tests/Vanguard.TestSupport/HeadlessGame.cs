@@ -4,7 +4,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Templates;
 using Vanguard.Engine.UI;
 
-namespace Vanguard.Engine.Testing;
+namespace Vanguard.TestSupport;
 
 /// <summary>
 /// Runs the engine without a window, for tests: load a scene, step frames, find objects by
@@ -205,7 +205,7 @@ public sealed class HeadlessGame : IDisposable
     public DrawList Render()
     {
         var list = new DrawList();
-        EngineLoop.Render(list);
+        RenderLoop.Render(list);
         return list;
     }
 

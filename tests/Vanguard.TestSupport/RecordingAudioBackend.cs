@@ -1,6 +1,6 @@
 using Vanguard.Engine.Audio;
 
-namespace Vanguard.Engine.Testing;
+namespace Vanguard.TestSupport;
 
 /// <summary>
 /// A silent backend that remembers what it was asked to play and for how long each sound lasts,

@@ -19,7 +19,7 @@ from structure import PLACES  # noqa: E402
 def quoted_rows():
     """The rows the Parts quote, as the plan holds them and as the profile tests check them."""
     out = {k for k in QUOTED if k[0].isdigit()}
-    tests = os.path.join(HERE, "..", "..", "tests", "Vanguard.Game.Tests", "Data", "WaveProfileNormalMissionTests.Designs.cs")
+    tests = os.path.join(HERE, "..", "WaveProfile", "WaveProfileNormalMissionChecks.Designs.cs")
     with open(tests) as f:
         out |= set(re.findall(r'\[InlineData\("(\d+[ab]\d)", "[\d;]+"\)\]', f.read()))
     return {k for k in out if int(re.match(r"\d+", k).group()) <= 300}

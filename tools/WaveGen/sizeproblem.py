@@ -18,7 +18,7 @@ from model import Model  # noqa: E402
 from plan import REPLAY_PLAN  # noqa: E402
 from content import mission_allowed  # noqa: E402
 
-ROSTERS = os.path.join(tune.DATA, "WaveProfileNormalMissionTests.Rosters.cs")
+ROSTERS = tune.TESTS
 
 
 def piece_lengths(rows, size):

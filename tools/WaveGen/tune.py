@@ -20,8 +20,9 @@ from sizes import PINNED
 from sizefacts import HIST, RANGE_TOP, RANGE_TOTAL, STAGE, EXACT_SETS
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-DATA = os.path.join(HERE, "..", "..", "tests", "Vanguard.Game.Tests", "Data")
-TESTS = os.path.join(DATA, "WaveProfileNormalMissionTests.Rosters.cs")
+CHECKS = os.path.join(HERE, "..", "WaveProfile")
+DATA = [CHECKS, os.path.join(HERE, "..", "..", "tests", "Vanguard.Game.Tests", "Data")]
+TESTS = os.path.join(CHECKS, "WaveProfileNormalMissionChecks.Rosters.cs")
 
 
 def chapter_rules():
@@ -138,12 +139,13 @@ def frozen_rows(t):
             frozen.add((int(mm.group(1)), mm.group(2)))
     frozen |= set(PINNED)
     # every wave the profile check names by id
-    for name in os.listdir(DATA):
-        if name.startswith("WaveProfile"):
-            with open(os.path.join(DATA, name)) as f:
-                for mm in re.finditer(r'"(\d+)([ab]\d)"', f.read()):
-                    if int(mm.group(1)) <= 300:
-                        frozen.add((int(mm.group(1)), mm.group(2)))
+    for folder in DATA:
+        for name in os.listdir(folder):
+            if name.startswith("WaveProfile"):
+                with open(os.path.join(folder, name)) as f:
+                    for mm in re.finditer(r'"(\d+)([ab]\d)"', f.read()):
+                        if int(mm.group(1)) <= 300:
+                            frozen.add((int(mm.group(1)), mm.group(2)))
     for names in EXACT_SETS.values():
         for k in names:
             mm = re.match(r"(\d+)([ab]\d)$", k)

@@ -1,6 +1,6 @@
 // Searches the normal-mission wave rows for a table that meets the wave profile, by annealing over
 // the pieces the generator (tools/WaveGen) builds rows from. Every draft is judged by the profile
-// checks of the game's test project themselves, so the search and the tests cannot disagree.
+// checks the game's tests run (tools/WaveProfile), so the search and the tests cannot disagree.
 //
 //   python3 tools/WaveGen/export.py start.json
 //   dotnet run -c Release --project tools/WaveSearch -- start.json best.json [seconds] [chains] [seed]
@@ -13,7 +13,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Vanguard.Game.Tests.Data;
+using Vanguard.WaveProfile;
 using Xunit;
 
 namespace Vanguard.WaveSearch;
@@ -167,7 +167,7 @@ internal sealed partial class CheckCase
 
     public static List<CheckCase> All()
     {
-        var type = typeof(WaveProfileNormalMissionTests);
+        var type = typeof(WaveProfileNormalMissionChecks);
         var list = new List<CheckCase>();
         foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
         {
@@ -305,7 +305,7 @@ internal sealed class Chain
     private readonly Random _rng;
     private readonly Dictionary<string, int[]> _pieces;
     private readonly Dictionary<string, DraftWave> _draft;
-    private readonly object _instance = new WaveProfileNormalMissionTests();
+    private readonly object _instance = new WaveProfileNormalMissionChecks();
     private readonly List<int>[] _checksOfMission = new List<int>[301];
     private readonly List<int> _always = [];
     private readonly double[] _cost;

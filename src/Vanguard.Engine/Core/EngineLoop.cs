@@ -1,5 +1,4 @@
 using System.Buffers;
-using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Engine.Core;
 
@@ -10,9 +9,6 @@ namespace Vanguard.Engine.Core;
 /// </summary>
 public static class EngineLoop
 {
-    private sealed record RenderPass(int Order, Action<DrawList> Draw);
-    private static readonly List<RenderPass> Passes = new();
-
     /// <summary>Run each frame after Start and before Update (the physics fixed steps hook in here).</summary>
     public static readonly List<Action> BeforeUpdate = new();
     /// <summary>Run each frame after Update and before the routines.</summary>
@@ -28,9 +24,6 @@ public static class EngineLoop
     public static bool Initialized { get; private set; }
     private static bool _quitRaised;
 
-    /// <summary>Order of the built-in world pass (sprites through the camera). UI passes go above it.</summary>
-    public const int WorldPassOrder = 0;
-
     /// <summary>Clears everything (objects, time, caches) and points resources at <paramref name="contentRoot"/>.</summary>
     public static void Initialize(string contentRoot)
     {
@@ -44,7 +37,6 @@ public static class EngineLoop
         Initialized = true;
         Resources.Reset();
         SceneManager.Reset();
-        Rendering.Camera.ResetAll();
         Resetting?.Invoke();
     }
 
@@ -93,61 +85,6 @@ public static class EngineLoop
         finally
         {
             ArrayPool<Action>.Shared.Return(copy, clearArray: true);
-        }
-    }
-
-    /// <summary>Adds a drawing pass; passes run in ascending order after the world pass (order 0).</summary>
-    public static void AddRenderPass(int order, Action<DrawList> draw)
-    {
-        if (Passes.Any(p => p.Draw == draw)) return;
-        Passes.Add(new RenderPass(order, draw));
-        Passes.Sort((a, b) => a.Order.CompareTo(b.Order));
-    }
-
-    public static void RemoveRenderPass(Action<DrawList> draw) => Passes.RemoveAll(p => p.Draw == draw);
-
-    /// <summary>Clears <paramref name="list"/> and draws the frame into it, back to front.</summary>
-    public static void Render(DrawList list)
-    {
-        list.Clear();
-        var worldDone = false;
-        var count = Passes.Count;
-        var copy = ArrayPool<RenderPass>.Shared.Rent(Math.Max(1, count));
-        Passes.CopyTo(copy);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var p = copy[i];
-                if (!worldDone && p.Order >= WorldPassOrder)
-                {
-                    DrawWorld(list);
-                    worldDone = true;
-                }
-                Draw(p.Draw, list);
-            }
-        }
-        finally
-        {
-            ArrayPool<RenderPass>.Shared.Return(copy, clearArray: true);
-        }
-        if (!worldDone) DrawWorld(list);
-    }
-
-    private static void DrawWorld(DrawList list)
-    {
-        Draw(WorldRenderer.Draw, list);
-    }
-
-    private static void Draw(Action<DrawList> pass, DrawList list)
-    {
-        try
-        {
-            pass(list);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
         }
     }
 

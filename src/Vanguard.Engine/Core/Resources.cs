@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Text.Json;
-using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Templates;
 
 namespace Vanguard.Engine.Core;
 
@@ -35,11 +32,10 @@ public static class Resources
 
     static Resources()
     {
-        // later registrations take precedence: an untyped load prefers a template, then a sprite
+        // Later registrations take precedence. Pictures, sprites, templates and sounds register
+        // theirs at start-up, in that order, so an untyped load prefers a sound, then a template,
+        // then a sprite, and plain text comes last.
         RegisterLoader<TextAsset>(new[] { ".txt", ".bytes", ".csv" }, (file, _) => new TextAsset(File.ReadAllBytes(file)));
-        RegisterLoader<Picture>(new[] { ".png" }, (file, path) => Png.Decode(File.ReadAllBytes(file), path));
-        RegisterLoader<Sprite>(new[] { ".png" }, LoadSprite);
-        RegisterLoader<GameObject>(new[] { ".json" }, (file, path) => TemplateLoader.LoadFile(file, path));
     }
 
     /// <summary>
@@ -226,45 +222,5 @@ public static class Resources
         _index = index;
         _indexRoot = root;
         return index;
-    }
-
-    /// <summary>A sprite of the whole picture; an optional NAME.png.json beside it sets pixelsPerUnit, pivot and rect.</summary>
-    private static Sprite? LoadSprite(string file, string path)
-    {
-        var pic = Load<Picture>(path) ?? Png.Decode(File.ReadAllBytes(file), path);
-        if (pic is null)
-        {
-            Debug.LogError($"Picture '{path}' is not a readable PNG");
-            return null;
-        }
-        var ppu = 100f;
-        var pivot = new Vector2(0.5f, 0.5f);
-        RectF? rect = null;
-        Vector4 border = default;
-        var meta = file + ".json";
-        if (File.Exists(meta))
-        {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(meta));
-                var r = doc.RootElement;
-                if (r.TryGetProperty("pixelsPerUnit", out var p) && p.ValueKind == JsonValueKind.Number) ppu = p.GetSingle();
-                if (r.TryGetProperty("pivot", out var pv) && pv.ValueKind == JsonValueKind.Array && pv.GetArrayLength() == 2)
-                    pivot = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
-                if (r.TryGetProperty("rect", out var rc) && rc.ValueKind == JsonValueKind.Array && rc.GetArrayLength() == 4)
-                    rect = new RectF(rc[0].GetSingle(), rc[1].GetSingle(), rc[2].GetSingle(), rc[3].GetSingle());
-                if (r.TryGetProperty("border", out var b) && b.ValueKind == JsonValueKind.Array && b.GetArrayLength() == 4)
-                    border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-                if (r.TryGetProperty("filter", out var f) && f.ValueKind == JsonValueKind.String)
-                    pic.Filter = string.Equals(f.GetString(), "point", StringComparison.OrdinalIgnoreCase) ? PictureFilter.Point : PictureFilter.Smooth;
-            }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-            {
-                Debug.LogError($"Sprite settings '{path}.png.json' are malformed: {e.Message}");
-            }
-        }
-        var sprite = Sprite.Create(pic, rect, pivot, ppu);
-        sprite.border = border;
-        return sprite;
     }
 }

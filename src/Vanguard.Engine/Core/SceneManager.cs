@@ -1,5 +1,3 @@
-using Vanguard.Engine.Templates;
-
 namespace Vanguard.Engine.Core;
 
 /// <summary>The active scene's name, as returned by <see cref="SceneManager.GetActiveScene"/>.</summary>
@@ -13,6 +11,9 @@ public readonly record struct Scene(string name);
 public static class SceneManager
 {
     private static string? _pending;
+
+    /// <summary>Builds a scene's holder from its template text; the template module sets it at start-up.</summary>
+    internal static Func<string, string, GameObject?>? TemplateParser;
 
     public static string ActiveSceneName { get; private set; } = "";
 
@@ -88,7 +89,7 @@ public static class SceneManager
             Debug.LogError($"Scene '{name}' couldn't be loaded: {e.Message}");
             return null;
         }
-        var holder = TemplateLoader.Parse(path, json, out _);
+        var holder = TemplateParser?.Invoke(path, json);
         if (holder is null)
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded: its template is unreadable");

@@ -28,8 +28,8 @@ public static class PhysicsDebugOverlay
         set
         {
             _enabled = value;
-            if (value) EngineLoop.AddRenderPass(PassOrder, Pass);
-            else EngineLoop.RemoveRenderPass(Pass);
+            if (value) RenderLoop.AddRenderPass(PassOrder, Pass);
+            else RenderLoop.RemoveRenderPass(Pass);
         }
     }
 

@@ -1,6 +1,7 @@
 using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
 using Process = System.Diagnostics.Process;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Web;
 
 namespace Vanguard.Engine.Platform;
@@ -27,7 +28,9 @@ public static class AppPlatform
         {
             if (_dataPath != null) return _dataPath;
             _dataPath = DataFolder;
-            Directory.CreateDirectory(_dataPath);
+            // Without a home the folder sits among every user's temporary files: this user's alone.
+            if (PrefsLocation.IsNoHomeFolder(_dataPath)) PrefsLocation.MakePrivateFolder(_dataPath);
+            else Directory.CreateDirectory(_dataPath);
             return _dataPath;
         }
     }

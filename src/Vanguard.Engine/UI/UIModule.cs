@@ -1,12 +1,17 @@
 using System.Runtime.CompilerServices;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Templates;
 using Vanguard.Engine.Tween;
 
 namespace Vanguard.Engine.UI;
 
-/// <summary>Hooks the interface, the tweens and the sound service into the frame loop.</summary>
+/// <summary>
+/// The engine's start-up: drawing, templates and sound register with Core (in this order, which
+/// sets which loader an untyped resource load prefers), then the interface, the tweens and the
+/// sound service hook into the frame loop.
+/// </summary>
 internal static class UIModule
 {
     /// <summary>Drawing order of the canvases: above the world.</summary>
@@ -17,9 +22,11 @@ internal static class UIModule
 #pragma warning restore CA2255
     internal static void Install()
     {
+        RenderingModule.Register();
+        TemplatesModule.Register();
+        AudioSystem.RegisterLoaders();
         foreach (var (key, handler) in UIShorthands.All) TemplateLoader.RegisterShorthand(key, handler);
         foreach (var (key, type) in UIShorthands.Typed) TemplateLoader.RegisterShorthand(key, type);
-        AudioSystem.RegisterLoaders();
 
         // Pointer and keys reach buttons before game code runs, so handlers act in this frame.
         EngineLoop.BeforeUpdate.Add(static () => UISystem.BeginFrame(Input.State, Time.unscaledDeltaTime));
@@ -29,7 +36,7 @@ internal static class UIModule
             UISystem.LateFrame(Time.unscaledDeltaTime);
             AudioSystem.Update(Time.unscaledDeltaTime);
         });
-        EngineLoop.AddRenderPass(RenderOrder, UISystem.Render);
+        RenderLoop.AddRenderPass(RenderOrder, UISystem.Render);
         EngineLoop.Resetting += static () =>
         {
             UISystem.Reset();

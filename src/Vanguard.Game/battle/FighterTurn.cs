@@ -12,12 +12,14 @@ internal static class FighterTurn
     public static bool Held(Hero hero) => hero.is_stun || hero.is_invisible;
 
     /// <summary>The nearest living fighter to <paramref name="self"/> along the ground, or null.</summary>
-    public static Hero? Nearest(Hero self, IEnumerable<Hero?> candidates)
+    public static Hero? Nearest(Hero self, IReadOnlyList<Hero?> candidates)
     {
         Hero? nearest = null;
         var best = 9999999f;
-        foreach (var h in candidates)
+        // Indexed, so that a search every frame of a battle allocates nothing.
+        for (var i = 0; i < candidates.Count; i++)
         {
+            var h = candidates[i];
             if (!h || h!.is_dead) continue;
             var d = MathF.Abs(h.transform.position.X - self.transform.position.X);
             if (d < best)

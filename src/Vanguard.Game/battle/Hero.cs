@@ -176,9 +176,16 @@ public class Hero : Behaviour
 
     // ---- attacks and skills ----
 
+    /// <summary>A pause between two attacks longer than this (seconds) starts the combo again.</summary>
+    private const float ComboResetSeconds = 1.5f;
+    /// <summary>How long a knocked-down hero lies (seconds).</summary>
+    private const float KnockDownSeconds = 2.5f;
+    /// <summary>How long a stunned hero stays stunned (seconds).</summary>
+    private const float StunSeconds = 0.5f;
+
     public void Attack()
     {
-        if (Time.time - last_time_attack > 1.5f) ATTACK_INDEX = 0;
+        if (Time.time - last_time_attack > ComboResetSeconds) ATTACK_INDEX = 0;
         last_time_attack = Time.time;
         IS_ATTACK = true;
         if (SKILL_A.Length == 0) return;
@@ -412,7 +419,7 @@ public class Hero : Behaviour
         var sx = SKILL.transform.position.X;
         IS_RIGHT = sx > transform.position.X;
         Play("beAttack");
-        SetInvisible(2.5f);
+        SetInvisible(KnockDownSeconds);
         if (body is not null)
             body.velocity += sx < transform.position.X ? FORCE_LAYDOWN : -FORCE_LAYDOWN;
     }
@@ -423,7 +430,7 @@ public class Hero : Behaviour
         var sx = SKILL.transform.position.X;
         IS_RIGHT = sx > transform.position.X;
         Play("beAttack0");
-        SetStun(0.5f);
+        SetStun(StunSeconds);
         var body = Body;
         if (body is not null)
             body.velocity += sx < transform.position.X ? FORCE_STUNE : -FORCE_STUNE;

@@ -23,14 +23,14 @@ public class HeroAuto : FighterBehaviour
         StartCoroutine(automoveto_controlerhero());
     }
 
-    private static IEnumerable<Hero> LivingMonsters() =>
-        EnemyManager.I ? EnemyManager.I.ENEMIES.Where(e => e && !e.is_dead) : [];
+    /// <summary>The monsters out, living or not; the searches skip the dead and the destroyed.</summary>
+    private static List<Hero>? Monsters() => EnemyManager.I ? EnemyManager.I.ENEMIES : null;
 
     public override void Calc_CURRENT_HERO_TARGET()
     {
         is_follow = true;
         if (!HERO) return;
-        var nearest = FighterTurn.Nearest(HERO!, LivingMonsters());
+        var nearest = Monsters() is { } monsters ? FighterTurn.Nearest(HERO!, monsters) : null;
         if (nearest is null) return;
         CURRENT_HERO_TARGET = nearest;
         is_follow = false;
@@ -38,9 +38,10 @@ public class HeroAuto : FighterBehaviour
 
     public void Calc_Best_CURRENT_HERO_TARGET()
     {
-        if (!HERO) return;
-        foreach (var m in LivingMonsters())
+        if (!HERO || Monsters() is not { } monsters) return;
+        foreach (var m in monsters)
         {
+            if (!m || m.is_dead) continue;
             var d = MathF.Abs(m.transform.position.X - HERO!.transform.position.X);
             if (InRange(d))
             {

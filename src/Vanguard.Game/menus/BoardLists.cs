@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;

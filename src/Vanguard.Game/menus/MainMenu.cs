@@ -38,6 +38,8 @@ public class MainMenu : Behaviour
     public override void Start()
     {
         NAMEINPUT.RequiredName(this);
+        // Above the name prompt: it is the first thing a second copy's player must read.
+        UnsavedNotice.ShowOnce();
         UpdateGemCoinInfo();
         SoundTheme.SetPlay();
         UpdateTheStrengOfUser();

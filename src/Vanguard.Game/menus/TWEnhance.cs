@@ -14,6 +14,7 @@ public class TWEnhance : TWHeroEquip
     }
 
     /// <summary>One row per worn item of the page (no stacking); the list keeps its scroll position.</summary>
+    /// <param name="is_need_keep_scroll">Not read: this list keeps its scroll position either way.</param>
     public override void UpdateItemList(int star, bool is_need_keep_scroll)
     {
         if (star < 1) return;

@@ -45,6 +45,9 @@ public class TWHeroEquip : TWBoard
     public NewUIPage? NEWUIITEMLIST;
     [NonSerialized] public SuperInt? last_page;
     [NonSerialized] public SuperInt? current_hero_id;
+    // Stored keys of the star page and the hero last shown.
+    private const string LastPageKey = "dsfsdfjkhsdjkf";
+    private const string CurrentHeroKey = "dsfsdfjkk.kl";
     public HeroEquip_ItemHeroButton? HERO_ITEM_GAMEOBJECT;
     public Transform? grid_hero_items;
     [NonSerialized] public HeroEquip_ItemHeroButton?[][] MY_ITEMS = NewSlots();
@@ -68,8 +71,8 @@ public class TWHeroEquip : TWBoard
         base.Start();
         I = this;
         Start_grid_hero_items();
-        last_page = new SuperInt(0, "dsfsdfjkhsdjkf");
-        current_hero_id = new SuperInt(0, "dsfsdfjkk.kl");
+        last_page = new SuperInt(0, LastPageKey);
+        current_hero_id = new SuperInt(0, CurrentHeroKey);
         UpdateHeroButton();
         OnChangeHero(current_hero_id.Get());
         if (NEWUIITEMLIST is not null && NEWUIITEMLIST) NEWUIITEMLIST.SetPageForceHard(Math.Clamp(last_page.Get(), 0, Pages - 1));
@@ -117,7 +120,7 @@ public class TWHeroEquip : TWBoard
         if (HEROBUTTON_LIST.Count == 0) return;
         // A stored position beyond the list (a smaller roster than when it was stored) selects the nearest hero.
         index = Math.Clamp(index, 0, HEROBUTTON_LIST.Count - 1);
-        current_hero_id ??= new SuperInt(0, "dsfsdfjkk.kl");
+        current_hero_id ??= new SuperInt(0, CurrentHeroKey);
         RowAt(current_hero_id.Get())?.SetDeActive();
         current_hero_id.SetAndSave(index);
         var row = HEROBUTTON_LIST[index];
@@ -174,6 +177,7 @@ public class TWHeroEquip : TWBoard
     }
 
     /// <summary>The bag items of one star, one row per stack of equal id and level.</summary>
+    /// <param name="is_need_keep_scroll">Kept by the skill board; this list always shows from its top.</param>
     public virtual void UpdateItemList(int star, bool is_need_keep_scroll)
     {
         CURRENT_STAR = star;
@@ -205,7 +209,7 @@ public class TWHeroEquip : TWBoard
     public void OnReceiMessage()
     {
         var page = NewUIPage.STATIC_PAGE;
-        last_page ??= new SuperInt(0, "dsfsdfjkhsdjkf");
+        last_page ??= new SuperInt(0, LastPageKey);
         last_page.SetAndSave(page);
         if (CURRENT_STAR != page + 1) OnChangeSTARS(page + 1);
     }

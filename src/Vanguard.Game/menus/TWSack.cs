@@ -16,6 +16,8 @@ public class TWSack : TWBoard
     public static TWSack? I;
 
     [NonSerialized] public SuperInt? last_page;
+    // Stored key of the tab last shown.
+    private const string LastPageKey = "dfnkli";
     public GridLayoutGroup? SCROOL_VIEW;
     public Sack_Item? Sack_Item_demo;
     public List<Sack_Item> EQUIP_ITEM_LIST = new();
@@ -27,7 +29,7 @@ public class TWSack : TWBoard
     public override void Awake()
     {
         base.Awake();
-        last_page = new SuperInt(0, "dfnkli");
+        last_page = new SuperInt(0, LastPageKey);
         I = this;
     }
 
@@ -57,7 +59,7 @@ public class TWSack : TWBoard
     private void OpenTab(int tab)
     {
         QDSound.Instance.Play_click(-1);
-        last_page ??= new SuperInt(0, "dfnkli");
+        last_page ??= new SuperInt(0, LastPageKey);
         TabLook(last_page.Get(), sprite_back);
         last_page.SetAndSave(tab);
         TabLook(tab, sprite_red);

@@ -65,7 +65,7 @@ public class AAds
         Debug.Log(123);
         var request = AdPictureCache.Download(imageUrl, AdPictureCache.FitOf(SPRITE));
         yield return request;
-        if (request.error != null) Debug.Log("ad picture request failed: " + request.errorLine);
+        if (request.error != null) Debug.Log(OnlineSettings.RequestFailedLine("ad picture", request, TAds.SUPER_LINK, "ad server"));
         var sprite = request.error == null ? AdPictureCache.FromDownload(request.picture) : null;
         if (sprite == null)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
@@ -15,13 +17,18 @@ namespace Vanguard.Game.online;
 /// with the picture's size stored under the name followed by "x" and "y". Reading, decoding and
 /// writing the files happen off the frame thread. A picture is decoded no larger than the widget
 /// that shows it is on screen (the file keeps it whole); recently used pictures stay decoded in
-/// memory within a fixed budget, so reopening a window does not decode them again.
+/// memory within a fixed budget, so reopening a window does not decode them again. The device keeps
+/// only the pictures and size keys of the ads in the list last shown (<see cref="KeepOnly"/>), so a
+/// server that changes its ads does not grow the folder or the profile.
 /// </summary>
 internal static class AdPictureCache
 {
     public const string Folder = "ads";
     public const int DefaultWidth = 300;
     public const int DefaultHeight = 60;
+
+    /// <summary>The profile key listing the ad names whose size keys this cache wrote.</summary>
+    public const string IndexKey = "tadspictures";
 
     /// <summary>Pixel bytes of decoded pictures kept in memory (four pictures of the largest size).</summary>
     public const long MemoryBudget = 4L * Png.MaxSide * Png.MaxSide * 4;
@@ -46,6 +53,12 @@ internal static class AdPictureCache
     private static readonly object WritesLock = new();
     private static Task _writes = Task.CompletedTask;
     private static readonly HashSet<string> PendingWrites = new();
+    // Raised when waiting writes are abandoned: work queued before then is not done any more.
+    private static int _writesGeneration;
+    private static string? _writing;
+
+    /// <summary>How long quitting waits for picture writes before it abandons them.</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
 
     /// <summary>The ad's text without surrounding white space: two ads that differ only there share a picture.</summary>
     public static string Name(string? text) => (text ?? "").Trim().Trim(' ');
@@ -153,10 +166,13 @@ internal static class AdPictureCache
         var whole = sprite.rect.Width >= picture.Width && sprite.rect.Height >= picture.Height;
         Prefs.SetInt(name + "x", whole ? picture.SourceWidth : (int)(sprite.size.X + 0.001f));
         Prefs.SetInt(name + "y", whole ? picture.SourceHeight : (int)(sprite.size.Y + 0.001f));
+        var written = WrittenNames();
+        if (written.Add(name)) StoreWrittenNames(written);
         lock (WritesLock)
         {
             PendingWrites.Add(path);
-            _writes = _writes.ContinueWith(_ => Write(path, png ?? Png.Encode(picture)), TaskScheduler.Default);
+            var generation = _writesGeneration;
+            _writes = _writes.ContinueWith(_ => Write(path, png ?? Png.Encode(picture), generation), TaskScheduler.Default);
         }
     }
 
@@ -168,13 +184,58 @@ internal static class AdPictureCache
         writes.Wait();
     }
 
-    private static void Write(string path, byte[] png)
+    /// <summary>
+    /// Waits at most <paramref name="limit"/> for the pictures handed to <see cref="Save"/>; true when
+    /// they are all on the device. Otherwise the writes not done are abandoned (a blocked one cannot be
+    /// stopped, but its partial file is removed where it can be and nothing queued after it is
+    /// written), with one console line. Their pictures are downloaded again when next shown.
+    /// </summary>
+    public static bool FlushWrites(TimeSpan limit)
     {
+        Task writes;
+        lock (WritesLock) writes = _writes;
+        if (writes.Wait(limit)) return true;
+        string[] abandoned;
+        string? writing;
+        lock (WritesLock)
+        {
+            abandoned = PendingWrites.Order(StringComparer.Ordinal).ToArray();
+            writing = _writing;
+            PendingWrites.Clear();
+            _writesGeneration++;
+            _writes = Task.CompletedTask;
+        }
+        var left = new List<string>();
+        foreach (var path in abandoned)
+        {
+            var temp = path + ".part";
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { left.Add(temp + " (" + e.Message + ")"); }
+        }
+        var stuck = writing != null ? "; stuck on " + writing + ".part" : "";
+        var kept = left.Count > 0 ? "; not removed: " + string.Join(", ", left) : "";
+        Debug.Log(WebFetch.Escape($"ad pictures: {abandoned.Length} picture write(s) not finished within {limit.TotalSeconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s were abandoned{stuck}{kept}"));
+        return false;
+    }
+
+    private static void Write(string path, byte[] png, int generation)
+    {
+        lock (WritesLock)
+        {
+            if (generation != _writesGeneration) return;
+            _writing = path;
+        }
         var temp = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(temp, png);
+            // Abandoned while it was written: the picture is not put in place.
+            if (Volatile.Read(ref _writesGeneration) != generation)
+            {
+                File.Delete(temp);
+                return;
+            }
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -188,8 +249,134 @@ internal static class AdPictureCache
         }
         finally
         {
-            lock (WritesLock) PendingWrites.Remove(path);
+            lock (WritesLock)
+            {
+                if (generation == _writesGeneration) PendingWrites.Remove(path);
+                if (ReferenceEquals(_writing, path)) _writing = null;
+            }
         }
+    }
+
+    /// <summary>
+    /// Keeps on the device only the pictures of the ads with these texts: every other picture file in
+    /// the cache folder and the size keys of every other ad this cache wrote go, and so do the pictures
+    /// of those ads kept in memory. Files go after the writes already handed over, off the frame thread.
+    /// </summary>
+    public static void KeepOnly(IEnumerable<string> texts)
+    {
+        var kept = texts.Select(Name).ToHashSet(StringComparer.Ordinal);
+        var folder = Path.Combine(AppPlatform.PersistentDataPath, Folder);
+        var written = WrittenNames();
+        // A cache written without the list of names is known by its file names.
+        var listed = written.Count;
+        foreach (var name in NamesOfFiles(folder)) written.Add(name);
+        var gone = written.Where(n => !kept.Contains(n)).ToList();
+        foreach (var name in gone)
+        {
+            Prefs.DeleteKey(name + "x");
+            Prefs.DeleteKey(name + "y");
+        }
+        if (gone.Count > 0 || written.Count != listed)
+        {
+            written.ExceptWith(gone);
+            StoreWrittenNames(written);
+        }
+        var keptFiles = kept.Select(FileName).ToHashSet(StringComparer.Ordinal);
+        foreach (var path in Decoded.Keys.Where(p => Path.GetDirectoryName(p) == folder && !keptFiles.Contains(Path.GetFileName(p))).ToList()) Forget(path);
+        lock (WritesLock)
+        {
+            var generation = _writesGeneration;
+            _writes = _writes.ContinueWith(_ => RemoveFilesBut(folder, keptFiles, generation), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Removes the picture files (and partial files) of the cache folder whose names are not kept.</summary>
+    private static void RemoveFilesBut(string folder, HashSet<string> keptFiles, int generation)
+    {
+        if (Volatile.Read(ref _writesGeneration) != generation) return;
+        var failures = new List<string>();
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var file in Directory.EnumerateFiles(folder, "ad-*"))
+            {
+                var fileName = Path.GetFileName(file);
+                // No write runs now, so a partial file is what an interrupted run left.
+                var part = fileName.EndsWith(".png.part", StringComparison.Ordinal);
+                if (!part && (!fileName.EndsWith(".png", StringComparison.Ordinal) || keptFiles.Contains(fileName))) continue;
+                try { File.Delete(file); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failures.Add(fileName + " (" + e.Message + ")"); }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failures.Add(folder + " (" + e.Message + ")");
+        }
+        if (failures.Count > 0) Debug.Log(WebFetch.Escape("ad pictures: could not remove old pictures from " + folder + ": " + string.Join(", ", failures)));
+    }
+
+    /// <summary>The names of the ads whose size keys this cache wrote, as the profile lists them.</summary>
+    private static HashSet<string> WrittenNames()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var text = Prefs.GetString(IndexKey);
+        if (text.Length == 0) return names;
+        try
+        {
+            foreach (var name in JsonSerializer.Deserialize<string?[]>(text) ?? [])
+                if (name != null) names.Add(name);
+        }
+        catch (JsonException)
+        {
+            Debug.Log("ad pictures: the stored list of cached ads is unreadable and starts anew");
+        }
+        return names;
+    }
+
+    private static void StoreWrittenNames(HashSet<string> names)
+    {
+        if (names.Count == 0) Prefs.DeleteKey(IndexKey);
+        else Prefs.SetString(IndexKey, JsonSerializer.Serialize(names.Order(StringComparer.Ordinal).ToArray()));
+    }
+
+    /// <summary>The ad names of the picture files in the folder whose names can be read back (not those of long texts).</summary>
+    private static IEnumerable<string> NamesOfFiles(string folder)
+    {
+        string[] files;
+        try
+        {
+            files = Directory.Exists(folder) ? Directory.GetFiles(folder, "ad-*.png") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        return files.Select(f => NameOfFile(Path.GetFileName(f))).OfType<string>();
+    }
+
+    /// <summary>The ad name whose cache file is <paramref name="fileName"/>, or null when it is not such a name or is a hash.</summary>
+    internal static string? NameOfFile(string fileName)
+    {
+        if (!fileName.StartsWith("ad-", StringComparison.Ordinal) || !fileName.EndsWith(".png", StringComparison.Ordinal)) return null;
+        var stem = fileName[3..^4];
+        var bytes = new List<byte>(stem.Length);
+        for (var i = 0; i < stem.Length; i++)
+        {
+            var ch = stem[i];
+            if (char.IsAsciiLetterLower(ch) || char.IsAsciiDigit(ch) || ch == '-') bytes.Add((byte)ch);
+            else if (ch == '_' && i + 1 < stem.Length && char.IsAsciiLetterLower(stem[i + 1])) bytes.Add((byte)char.ToUpperInvariant(stem[++i]));
+            else if (ch == '%' && i + 2 < stem.Length && byte.TryParse(stem.AsSpan(i + 1, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out var b))
+            {
+                bytes.Add(b);
+                i += 2;
+            }
+            else return null;
+        }
+        string name;
+        try { name = new UTF8Encoding(false, true).GetString(bytes.ToArray()); }
+        catch (DecoderFallbackException) { return null; }
+        // Only a name that gives back this very file (lower-case hex, nothing escaped that need not be).
+        return FileName(name) == fileName ? name : null;
     }
 
     /// <summary>Waits for a picture handed to <see cref="Save"/> to be on the device before it is read.</summary>
@@ -323,6 +510,13 @@ internal static class AdPictureCache
         // The rectangle starts at the picture's lower-left corner; picture rows run top to bottom.
         var rect = new RectF(0, picture.Height - height * sy, width * sx, height * sy);
         return new Sprite(picture, rect, new Vector2(0.5f, 0.5f), 100f * sx);
+    }
+
+    private static void Forget(string path)
+    {
+        if (!Decoded.Remove(path, out var old)) return;
+        RecentlyUsed.Remove(path);
+        _decodedBytes -= old.Pixels.LongLength;
     }
 
     /// <summary>Keeps a decoded picture in memory, dropping the least recently used beyond the budget.</summary>

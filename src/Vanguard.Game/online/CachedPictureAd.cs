@@ -85,7 +85,7 @@ public abstract class CachedPictureAd
         yield return request;
         if (request.error != null)
         {
-            Debug.Log("ad picture request failed: " + request.errorLine);
+            Debug.Log(OnlineSettings.RequestFailedLine("ad picture", request, TAds.SUPER_LINK, "ad server"));
             yield break;
         }
         var sprite = AdPictureCache.FromDownload(request.picture);

@@ -35,6 +35,9 @@ public abstract class HouseAdLoader<TAd> : Behaviour
     /// <summary>The flag stored content is parsed with.</summary>
     protected virtual bool StoredIsSaved => false;
 
+    /// <summary>Whether this loader's ads keep their pictures on the device.</summary>
+    protected virtual bool CachesPictures => false;
+
     /// <summary>A new ad record of this loader.</summary>
     protected abstract TAd Create(string text, string link, string picture);
 
@@ -81,9 +84,12 @@ public abstract class HouseAdLoader<TAd> : Behaviour
     {
         var list = new List<TAd>();
         Ads = list;
+        var triples = HouseAdText.Triples(STR ?? "").ToList();
+        // The list parsed is the one stored: pictures of ads that left it are not kept.
+        if (CachesPictures) AdPictureCache.KeepOnly(triples.Select(t => t.text));
         try
         {
-            foreach (var (link, text, picture) in HouseAdText.Triples(STR ?? ""))
+            foreach (var (link, text, picture) in triples)
             {
                 var ad = Create(text, link, picture);
                 list.Add(ad);
@@ -117,7 +123,7 @@ public abstract class HouseAdLoader<TAd> : Behaviour
         yield return request;
         if (request.error != null)
         {
-            Debug.Log("ad list request failed: " + request.errorLine);
+            Debug.Log(OnlineSettings.RequestFailedLine("ad list", request, SUPER_LINK, "ad server"));
             STR_LOAD = null;
         }
         else

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Web;
 
 namespace Vanguard.Game.online;
 
@@ -136,6 +137,19 @@ public static class OnlineSettings
             Debug.Log("online settings ignored: " + e.Message);
         }
     }
+
+    /// <summary>
+    /// The console line for a failed request of <paramref name="what"/> ("ad list") made on
+    /// <paramref name="baseAddress"/>: when that base was never set (the <paramref name="setting"/>,
+    /// "ad server"), the cause alone, since the address left over is no address at all.
+    /// </summary>
+    public static string RequestFailedLine(string what, WebFetch request, string? baseAddress, string setting) =>
+        string.IsNullOrWhiteSpace(baseAddress) && !AppPlatform.IsOpenableUrl(request.url)
+            ? $"{what} not requested: no {setting} set"
+            : $"{what} request failed: {request.errorLine}";
+
+    /// <summary>The console line for a link not opened because the <paramref name="setting"/> it is built on is not set.</summary>
+    public static string LinkNotOpenedLine(string setting) => $"link not opened: no {setting} set";
 
     /// <summary>An address that names only a host gets the service's usual path; any other is kept as given.</summary>
     private static string WithPath(string address, string path)

@@ -24,6 +24,8 @@ public class TAdsLabel : HouseAdLoader<AAdsLabel>, IShowsAdPictures
         set => LIST_ADS = value;
     }
 
+    protected override bool CachesPictures => true;
+
     protected override AAdsLabel Create(string text, string link, string picture)
     {
         SPRITE = OwnImage(SPRITE);

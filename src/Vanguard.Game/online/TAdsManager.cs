@@ -31,6 +31,8 @@ public class TAdsManager : HouseAdLoader<AAdsLabelItem>, IShowsAdPictures
         if (ReferenceEquals(I, this)) I = null;
     }
 
+    protected override bool CachesPictures => true;
+
     protected override AAdsLabelItem Create(string text, string link, string picture) => new(text, link, picture, this);
 
     protected override void Added(AAdsLabelItem ad) => ad.LoadImage();

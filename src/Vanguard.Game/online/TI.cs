@@ -34,14 +34,24 @@ public static class TI
 
     public static void TryTobuyGem() => TW.I?.AddWarning("", SHOP_MESSAGE, null);
 
-    public static void ClickRate() => Open(OnlineSettings.Site + "/php/click.php?id=" + OnlineSettings.RatePage);
+    public static void ClickRate() => OpenOnSite("/php/click.php?id=" + OnlineSettings.RatePage);
 
-    /// <summary>Opens the social page in the social app and then in the browser; the player hears of it only when neither opened.</summary>
+    /// <summary>
+    /// Opens the social page in the social app and then in the browser, each form that is set; the
+    /// player hears of it only when neither opened.
+    /// </summary>
     public static void ClickFace()
     {
-        var app = AppPlatform.OpenURL(OnlineSettings.SocialAppLink);
-        var web = AppPlatform.OpenURL(OnlineSettings.SocialWebLink);
-        if (!app && !web) TellNotOpened(OnlineSettings.SocialWebLink);
+        var appLink = OnlineSettings.SocialAppLink;
+        var webLink = OnlineSettings.SocialWebLink;
+        if (string.IsNullOrWhiteSpace(appLink) && string.IsNullOrWhiteSpace(webLink))
+        {
+            NotSet("social page");
+            return;
+        }
+        var app = !string.IsNullOrWhiteSpace(appLink) && AppPlatform.OpenURL(appLink);
+        var web = !string.IsNullOrWhiteSpace(webLink) && AppPlatform.OpenURL(webLink);
+        if (!app && !web) TellNotOpened(webLink);
     }
 
     /// <summary>
@@ -50,9 +60,28 @@ public static class TI
     /// </summary>
     public static bool OpenLink(string? url)
     {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            // A link left empty is the site's address where none is set.
+            NotSet(string.IsNullOrWhiteSpace(OnlineSettings.Site) ? "site" : "link address");
+            return false;
+        }
         if (AppPlatform.OpenURL(url)) return true;
         TellNotOpened(url);
         return false;
+    }
+
+    /// <summary>Opens a page of the maker's site, or says that no site is set.</summary>
+    private static void OpenOnSite(string path)
+    {
+        if (string.IsNullOrWhiteSpace(OnlineSettings.Site)) NotSet("site");
+        else OpenLink(OnlineSettings.Site + path);
+    }
+
+    private static void NotSet(string setting)
+    {
+        Debug.Log(OnlineSettings.LinkNotOpenedLine(setting));
+        Tell(LINK_MESSAGE);
     }
 
     private static void TellNotOpened(string? url) => Tell(AppPlatform.IsOpenableUrl(url) ? OPENER_MESSAGE : LINK_MESSAGE);
@@ -64,11 +93,11 @@ public static class TI
         TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
     }
 
-    public static void ClickTarnix(Behaviour? m) => Open(OnlineSettings.Site + "/view.php?id=" + OnlineSettings.PortalPage);
+    public static void ClickTarnix(Behaviour? m) => OpenOnSite("/view.php?id=" + OnlineSettings.PortalPage);
 
-    public static void ClickKELVOVN() => Open(OnlineSettings.Site);
+    public static void ClickKELVOVN() => OpenOnSite("");
 
-    public static void ClickKELVO() => Open(OnlineSettings.Site);
+    public static void ClickKELVO() => OpenOnSite("");
 
     /// <summary>The count goes up once per run; from the fourth run that uses it the free-gem window opens.</summary>
     public static void TryToShowFreeGem()

@@ -19,17 +19,19 @@ public class TWFreeGem : TWBoard
 
     public const string USED_MESSAGE = "you had used this one";
     public const int TASKS = 10;
+    // Stored key of the tasks already paid out.
+    private const string ClickedKey = "mapmrctuyc";
 
     public override void Start()
     {
         base.Start();
-        CLICKED = new SuperArrayInt(TASKS, 0, "mapmrctuyc");
+        CLICKED = new SuperArrayInt(TASKS, 0, ClickedKey);
     }
 
     public void OnClick(int index)
     {
         if (index < 0 || index >= TASKS) return;
-        CLICKED ??= new SuperArrayInt(TASKS, 0, "mapmrctuyc");
+        CLICKED ??= new SuperArrayInt(TASKS, 0, ClickedKey);
         if (CLICKED.Get(index) < 1)
         {
             DoEvent(index);

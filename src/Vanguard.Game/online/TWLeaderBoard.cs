@@ -85,7 +85,7 @@ public class TWLeaderBoard : TWBoard, ILeaderBoardWindow
         yield return request;
         if (request.error != null)
         {
-            Debug.Log("leaderboard request failed: " + request.errorLine);
+            Debug.Log(OnlineSettings.RequestFailedLine("leaderboard", request, MEGA_LINK, "leaderboard server"));
             SetStatus(OFFLINE);
             yield break;
         }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 
 namespace Vanguard.Game.profile;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 
 namespace Vanguard.Game.profile;
 

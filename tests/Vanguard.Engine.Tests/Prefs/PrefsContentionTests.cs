@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
+
+// Inside Vanguard.Engine the name Prefs is the folder's namespace; here it means the store.
+using Prefs = Vanguard.Engine.Prefs.Prefs;
 
 /// <summary>Another game, another program or odd files in the data folder: the profile is never written over or lost without a line.</summary>
 [Collection("Prefs")]

@@ -1,8 +1,11 @@
 using Microsoft.Data.Sqlite;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
+
+// Inside Vanguard.Engine the name Prefs is the folder's namespace; here it means the store.
+using Prefs = Vanguard.Engine.Prefs.Prefs;
 
 /// <summary>Opening a healthy profile can fail for reasons that say nothing about the file itself.</summary>
 [Collection("Prefs")]

@@ -1,7 +1,10 @@
 using System.Security.Cryptography;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 
 namespace Vanguard.Engine.Tests.PrefsStore;
+
+// Inside Vanguard.Engine the name Prefs is the folder's namespace; here it means the store.
+using Prefs = Vanguard.Engine.Prefs.Prefs;
 
 /// <summary>The store is process-wide, so every test that uses it runs in this one serial collection.</summary>
 [CollectionDefinition("Prefs", DisableParallelization = true)]

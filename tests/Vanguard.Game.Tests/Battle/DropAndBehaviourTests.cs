@@ -152,6 +152,32 @@ public class BehaviourTests
     }
 
     [Fact]
+    public void APartyHeroLooksForItsTargetWithoutAllocating()
+    {
+        using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);
+        var me = kit.MyHero;
+        var other = HeroManager.I.HEROES.Single(h => h != me);
+        other.transform.position = new Vector3(0, BattleKit.GroundTop, 0);
+        var dead = kit.Monster("2001", 1);
+        dead.is_dead = true;
+        var near = kit.Monster("2001", 3);
+        kit.Monster("2001", 6);
+        var auto = other.GetComponent<HeroAuto>()!;
+        auto.Calc_CURRENT_HERO_TARGET();
+        auto.Calc_Best_CURRENT_HERO_TARGET();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            auto.Calc_CURRENT_HERO_TARGET();
+            auto.Calc_Best_CURRENT_HERO_TARGET();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(near, auto.CURRENT_HERO_TARGET);
+        Assert.False(auto.is_follow);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void APartyHeroFightingOnItsOwnStaysInViewWhileThePlayerWalksAway()
     {
         using var kit = new BattleKit(_ => UserInfo.HEROES.AddHero(1003, 1)).Start(BattleKit.Stage("400a1", "400b1"), [1001, 1003]);

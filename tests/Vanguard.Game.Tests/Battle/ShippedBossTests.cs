@@ -1,5 +1,4 @@
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;

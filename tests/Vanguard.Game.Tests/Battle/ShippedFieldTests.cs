@@ -2,7 +2,6 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;

@@ -1,5 +1,6 @@
 using Vanguard.Game.data;
-using static Vanguard.Game.Tests.Data.WaveProfileData;
+using Vanguard.WaveProfile;
+using static Vanguard.WaveProfile.WaveProfileData;
 
 namespace Vanguard.Game.Tests.Data;
 
@@ -8,22 +9,6 @@ namespace Vanguard.Game.Tests.Data;
 /// </summary>
 public class WaveProfileTests
 {
-    /// <summary>All 2420 wave ids in the order the table loads them.</summary>
-    public static IReadOnlyList<string> ExpectedLoadOrder { get; } = BuildLoadOrder();
-
-    private static List<string> BuildLoadOrder()
-    {
-        var ids = new List<string>(FullRowCount);
-        foreach (int n in Range(1, 300))
-            foreach (string p in Places) ids.Add(WaveId(n, p));
-        foreach (int n in Range(400, 409))
-        {
-            ids.Add(WaveId(n, "a1"));
-            ids.Add(WaveId(n, "b1"));
-        }
-        return ids;
-    }
-
     [Fact]
     public void Loaded_rows_follow_the_table_order_and_carry_their_own_id()
     {

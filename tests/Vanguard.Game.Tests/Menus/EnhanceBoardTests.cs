@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
@@ -11,7 +11,7 @@ public class EnhanceBoardTests
     private static qd_item ItemWithCap(int atLeast) =>
         qd_itemTable.I.VALUE.Values.First(r => r.star >= 1 && r.strengthenlv >= atLeast);
 
-    private static TWEnhance Open(BoardScene s, int star)
+    private static TWEnhance Open(MenuGame s, int star)
     {
         Prefs.SetInt("dsfsdfjkhsdjkf", star - 1);
         return s.Open<TWEnhance>(tw => tw.addTWEnhance());
@@ -20,13 +20,13 @@ public class EnhanceBoardTests
     [Fact]
     public void APaidClickRaisesTheWornItemOneLevel()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         var item = ItemWithCap(5);
-        BoardScene.Wear(hero, item.id, 3, 2);
+        MenuGame.Wear(hero, item.id, 3, 2);
         var record = hero.ITEMS[item.star - 1].ITEMS[2];
         var price = new ItemInfo(record).GetEnhenPrice();
-        BoardScene.Coins = price + 10;
+        MenuGame.Coins = price + 10;
         var board = Open(s, item.star);
 
         var row = Assert.IsType<HeroEquip_ItemButton_En>(Assert.Single(board.EQUIP_ITEM_LIST));
@@ -38,7 +38,7 @@ public class EnhanceBoardTests
 
         Assert.Equal(4, record.LEVEL);
         Assert.Equal(4, Prefs.GetInt(record.KEY + ":l", 0));
-        Assert.Equal(10, BoardScene.Coins);
+        Assert.Equal(10, MenuGame.Coins);
         Assert.Equal(1, s.CountSound("upgradeitem"));
         var after = Assert.IsType<HeroEquip_ItemButton_En>(Assert.Single(board.EQUIP_ITEM_LIST));
         Assert.Equal($"Lv. 4/{item.strengthenlv}", after.TEXT_LEVEL_DANANG!.text);
@@ -49,11 +49,11 @@ public class EnhanceBoardTests
     [Fact]
     public void TooFewCoinsLeaveTheLevelAndOpenTheMoneyWindow()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         var item = ItemWithCap(2);
-        BoardScene.Wear(hero, item.id, 0, 0);
-        BoardScene.Coins = 0;
+        MenuGame.Wear(hero, item.id, 0, 0);
+        MenuGame.Coins = 0;
         var board = Open(s, item.star);
 
         board.EQUIP_ITEM_LIST[0].OnClick();
@@ -66,11 +66,11 @@ public class EnhanceBoardTests
     [Fact]
     public void TheLastLevelTurnsTheRowFullAndFullRowsDoNothing()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         var item = ItemWithCap(1);
-        BoardScene.Wear(hero, item.id, item.strengthenlv - 1, 0);
-        BoardScene.Coins = 10_000_000;
+        MenuGame.Wear(hero, item.id, item.strengthenlv - 1, 0);
+        MenuGame.Coins = 10_000_000;
         var board = Open(s, item.star);
         var row = (HeroEquip_ItemButton_En)board.EQUIP_ITEM_LIST[0];
         Assert.True(row.gamepbject_notfull!.activeSelf);
@@ -79,23 +79,23 @@ public class EnhanceBoardTests
         var full = (HeroEquip_ItemButton_En)board.EQUIP_ITEM_LIST[0];
         Assert.True(full.gamepbject_full!.activeSelf);
         Assert.False(full.gamepbject_notfull!.activeSelf);
-        var coins = BoardScene.Coins;
+        var coins = MenuGame.Coins;
 
         full.OnClick();
 
         Assert.Equal(item.strengthenlv, hero.ITEMS[item.star - 1].ITEMS[0].LEVEL);
-        Assert.Equal(coins, BoardScene.Coins);
+        Assert.Equal(coins, MenuGame.Coins);
     }
 
     [Fact]
     public void EqualWornItemsGetARowEachAndOnlyTheTappedOneRises()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         var item = ItemWithCap(3);
-        BoardScene.Wear(hero, item.id, 1, 0);
-        BoardScene.Wear(hero, item.id, 1, 4);
-        BoardScene.Coins = 10_000_000;
+        MenuGame.Wear(hero, item.id, 1, 0);
+        MenuGame.Wear(hero, item.id, 1, 4);
+        MenuGame.Coins = 10_000_000;
         var board = Open(s, item.star);
         Assert.Equal(2, board.EQUIP_ITEM_LIST.Count);
 
@@ -110,10 +110,10 @@ public class EnhanceBoardTests
     [Fact]
     public void SlotTapsOpenNoDetails()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         var item = ItemWithCap(1);
-        BoardScene.Wear(hero, item.id, 0, 0);
+        MenuGame.Wear(hero, item.id, 0, 0);
         var board = Open(s, item.star);
         NewUIPage.mouse_old = ((Vanguard.Engine.UI.RectTransform)board.MY_ITEMS[item.star - 1][0]!.transform).screenPoint;
 

@@ -15,7 +15,7 @@ public class EscapeKeyTests
     public void OverAnOpenBoardEscapeOpensTheQuitPromptOnTopAndLeavesTheBoard()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         TW.I!.addSack();
         m.Game.Step(30);
@@ -55,7 +55,7 @@ public class EscapeKeyTests
     public void InBattleEscapeDoesNothing()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(4001);
         HeroManager.ARRAY_CHOOSE = Vanguard.Game.Tests.Battle.BattleKit.Party([1001]);
         Assert.True(m.Game.LoadScene("GamePlay"));

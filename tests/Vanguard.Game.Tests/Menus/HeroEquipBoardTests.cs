@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;
@@ -9,7 +9,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class HeroEquipBoardTests
 {
-    private static TWHeroEquip Open(BoardScene s) => s.Open<TWHeroEquip>(tw => tw.AddTWEquip());
+    private static TWHeroEquip Open(MenuGame s) => s.Open<TWHeroEquip>(tw => tw.AddTWEquip());
 
     private static string[] RowTexts(TWHeroEquip board) =>
         board.EQUIP_ITEM_LIST.Select(r => $"{r.SAVEITEM!.ID}+{r.SAVEITEM.LEVEL}x{r.TEXT_NUMBER!.text}").ToArray();
@@ -17,7 +17,7 @@ public class HeroEquipBoardTests
     [Fact]
     public void OpensOnTheStoredStarPageAndHeroPosition()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         UserInfo.HEROES.AddHero(1002, 5);
         UserInfo.HEROES.AddHero(1003, 3);
         Prefs.SetInt("dsfsdfjkhsdjkf", 4);
@@ -43,7 +43,7 @@ public class HeroEquipBoardTests
     [Fact]
     public void SelectingAHeroStoresItsPositionAndShowsItsStatistics()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         UserInfo.HEROES.AddHero(1002, 5);
         var board = Open(s);
 
@@ -66,10 +66,10 @@ public class HeroEquipBoardTests
     [Fact]
     public void WornItemsAddTheirBonusesToTheStatisticLines()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
-        var weapon = BoardScene.Equipment(1).First(r => new ItemInfo(new SaveItem("probe", r.id, 0)).ATK > 0);
-        BoardScene.Wear(hero, weapon.id, 2, 0);
+        var weapon = MenuGame.Equipment(1).First(r => new ItemInfo(new SaveItem("probe", r.id, 0)).ATK > 0);
+        MenuGame.Wear(hero, weapon.id, 2, 0);
         var board = Open(s);
 
         var info = new HeroInfo(hero);
@@ -85,11 +85,11 @@ public class HeroEquipBoardTests
     [Fact]
     public void EqualItemsStackAndHigherLevelsComeFirst()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[0];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[0];
         for (var i = 0; i < 3; i++) UserInfo.ITEMS.AddItem(item.id, 0);
         UserInfo.ITEMS.AddItem(item.id, 2);
-        UserInfo.ITEMS.AddItem(BoardScene.Equipment(2)[0].id, 0); // another star: not listed
+        UserInfo.ITEMS.AddItem(MenuGame.Equipment(2)[0].id, 0); // another star: not listed
         var board = Open(s);
 
         Assert.Equal(new[] { $"{item.id}+2x1", $"{item.id}+0x3" }, RowTexts(board));
@@ -101,7 +101,7 @@ public class HeroEquipBoardTests
     [Fact]
     public void AListWithNoItemsIsAsHighAsItsView()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var board = Open(s);
 
         Assert.Empty(board.EQUIP_ITEM_LIST);
@@ -113,14 +113,14 @@ public class HeroEquipBoardTests
     [Fact]
     public void EquippingMovesOneItemOfTheStackOntoTheHero()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[0];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[0];
         for (var i = 0; i < 3; i++) UserInfo.ITEMS.AddItem(item.id, 0);
         var board = Open(s);
 
         board.EQUIP_ITEM_LIST[0].OnClick();
 
-        Assert.Equal(2, BoardScene.BagCount(item.id, 0));
+        Assert.Equal(2, MenuGame.BagCount(item.id, 0));
         Assert.Equal(new[] { $"{item.id}+0x2" }, RowTexts(board));
         Assert.Equal(item.id, board.CURRENT_SAVEHERO!.ITEMS[0].ITEMS[0].ID);
         Assert.Same(board.CURRENT_SAVEHERO.ITEMS[0].ITEMS[0], board.MY_ITEMS[0][0]!.SAVEITEM);
@@ -134,17 +134,17 @@ public class HeroEquipBoardTests
     [Fact]
     public void EquippingOntoAFullPageIsRefused()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
-        var item = BoardScene.Equipment(1)[0];
-        for (var j = 0; j < 6; j++) BoardScene.Wear(hero, item.id, 0, j);
+        var item = MenuGame.Equipment(1)[0];
+        for (var j = 0; j < 6; j++) MenuGame.Wear(hero, item.id, 0, j);
         UserInfo.ITEMS.AddItem(item.id, 1);
         var board = Open(s);
         s.ClearSounds();
 
         board.EQUIP_ITEM_LIST[0].OnClick();
 
-        Assert.Equal(1, BoardScene.BagCount(item.id, 1));
+        Assert.Equal(1, MenuGame.BagCount(item.id, 1));
         Assert.Equal(1, s.CountSound("block"));
         Assert.Equal(0, s.CountSound("equip"));
         Assert.All(hero.ITEMS[0].ITEMS, r => Assert.Equal(0, r.LEVEL));
@@ -154,10 +154,10 @@ public class HeroEquipBoardTests
     [Fact]
     public void ATapOpensTheNearestSlotAndTakingItOffReturnsItToTheBag()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
-        var item = BoardScene.Equipment(2)[3];
-        BoardScene.Wear(hero, item.id, 3, 1);
+        var item = MenuGame.Equipment(2)[3];
+        MenuGame.Wear(hero, item.id, 3, 1);
         Prefs.SetInt("dsfsdfjkhsdjkf", 1);
         var board = Open(s);
         var target = (Vanguard.Engine.UI.RectTransform)board.MY_ITEMS[1][1]!.transform;
@@ -176,7 +176,7 @@ public class HeroEquipBoardTests
         details.OnCLickRemove();
         details.OnCLickRemove(); // a second tap while it closes
 
-        Assert.Equal(1, BoardScene.BagCount(item.id, 3));
+        Assert.Equal(1, MenuGame.BagCount(item.id, 3));
         Assert.Equal(-1, hero.ITEMS[1].ITEMS[1].ID);
         Assert.Equal(-1, Prefs.GetInt(hero.ITEMS[1].ITEMS[1].KEY + ":i", 0));
         Assert.True(board.MY_ITEMS[1][1]!.ICON_BACK!.gameObject.activeSelf);
@@ -189,7 +189,7 @@ public class HeroEquipBoardTests
     [Fact]
     public void ATapOnAnEmptySlotOpensNothing()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var board = Open(s);
         NewUIPage.mouse_old = ((Vanguard.Engine.UI.RectTransform)board.MY_ITEMS[0][3]!.transform).screenPoint;
 
@@ -202,8 +202,8 @@ public class HeroEquipBoardTests
     [Fact]
     public void StarPageNotificationsStoreThePageAndRelistTheBag()
     {
-        using var s = new BoardScene();
-        var three = BoardScene.Equipment(3)[0];
+        using var s = MenuGame.AtBoards();
+        var three = MenuGame.Equipment(3)[0];
         UserInfo.ITEMS.AddItem(three.id, 0);
         var board = Open(s);
         Assert.Empty(board.EQUIP_ITEM_LIST);
@@ -220,8 +220,8 @@ public class HeroEquipBoardTests
     [Fact]
     public void SwipingTheStarPagesTurnsToTheNextStar()
     {
-        using var s = new BoardScene();
-        var two = BoardScene.Equipment(2)[0];
+        using var s = MenuGame.AtBoards();
+        var two = MenuGame.Equipment(2)[0];
         UserInfo.ITEMS.AddItem(two.id, 0);
         var board = Open(s);
         var view = (Vanguard.Engine.UI.RectTransform)board.NEWUIITEMLIST!.transform;
@@ -246,9 +246,9 @@ public class HeroEquipBoardTests
     [Fact]
     public void TappingAFilledSlotOnScreenOpensItsDetails()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[4];
-        BoardScene.Wear(UserInfo.HEROES.HEROES[0], item.id, 0, 3);
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[4];
+        MenuGame.Wear(UserInfo.HEROES.HEROES[0], item.id, 0, 3);
         var board = Open(s);
         var slot = ((Vanguard.Engine.UI.RectTransform)board.MY_ITEMS[0][3]!.transform).screenRect;
 

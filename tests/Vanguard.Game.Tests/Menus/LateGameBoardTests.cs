@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;
@@ -14,7 +14,7 @@ public class LateGameBoardTests
     private static MenuGame Late()
     {
         var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         LateGameProfile.Fill();
         // Set VANGUARD_LATE_PROFILE_OUT to a folder to keep this profile for the real program (--data-dir).
         if (Environment.GetEnvironmentVariable("VANGUARD_LATE_PROFILE_OUT") is { Length: > 0 } outDir)
@@ -78,7 +78,7 @@ public class ListTopTests
     public void AFreshlyOpenedListShowsItsFirstRowWhole(string template)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         LateGameProfile.Fill();
         m.StartMenu();
         TW.AddTWByname(template);

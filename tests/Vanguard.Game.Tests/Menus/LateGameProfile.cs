@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
 
@@ -29,7 +29,7 @@ internal static class LateGameProfile
                 for (var slot = 0; slot < 6; slot++)
                 {
                     var item = ofStar[(7 * h + 5 * slot) % ofStar.Count];
-                    BoardScene.Wear(hero, item.id, Math.Min(item.strengthenlv, slot + h), slot);
+                    MenuGame.Wear(hero, item.id, Math.Min(item.strengthenlv, slot + h), slot);
                 }
             }
         }
@@ -43,7 +43,7 @@ internal static class LateGameProfile
         var (longest, level) = equipment
             .SelectMany(r => Enumerable.Range(0, r.strengthenlv + 1).Select(l => (item: r, level: l)))
             .OrderByDescending(c => CritText(c.item, c.level).Length).First();
-        BoardScene.Wear(UserInfo.HEROES.HEROES[0], longest.id, level, 0);
+        MenuGame.Wear(UserInfo.HEROES.HEROES[0], longest.id, level, 0);
         UserInfo.ITEMS.AddItem(longest.id, level);
         UserInfo.ITEMS.Remove(equipment[0].id, 0, 1);
         // The hero boards open on that star page.

@@ -14,7 +14,7 @@ public class LaunchOnceTests
     private static MenuGame Menu()
     {
         var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         return m;
     }

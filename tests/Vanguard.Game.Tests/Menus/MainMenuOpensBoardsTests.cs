@@ -13,7 +13,7 @@ public class MainMenuOpensBoardsTests
     [InlineData("Canvas/BottomBar/Treasure", typeof(TWTreasure))]
     public void EachMenuButtonOpensItsBoard(string button, Type board)
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
 
         Assert.True(s.Game.Click(button));
         s.Settle();
@@ -26,7 +26,7 @@ public class MainMenuOpensBoardsTests
     [Fact]
     public void TheCloseButtonClosesTheBoard()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         s.Game.Click("Canvas/BottomBar/Heroes");
         s.Settle();
         var board = s.Game.FindObject<TWHeroEquip>()!;

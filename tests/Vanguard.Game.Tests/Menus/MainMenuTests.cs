@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.menus;
@@ -33,7 +33,7 @@ public class MainMenuTests
     public void StartWithAStoredNameShowsBalancesAndStrengthWithoutAPrompt()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         PlayerInfo.GEM.SetAndSave(37);
         PlayerInfo.COIN.SetAndSave(12345);
         m.StartMenu();
@@ -51,7 +51,7 @@ public class MainMenuTests
     public void TheMenuDrawsTheTitleBannerOverTheLandscapeAndUnderTheButtons()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var list = m.Game.Render().Commands.ToList();
         var landscape = list.FindIndex(c => c.Op == Vanguard.Engine.Rendering.DrawOp.Picture);
@@ -66,7 +66,7 @@ public class MainMenuTests
     public void APaymentRefreshesTheLiveMenu()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         PlayerInfo.GEM.SetAndSave(50);
         m.StartMenu();
         Assert.True(UserInfo.TryToBuy(Money.GEM, 20));
@@ -77,7 +77,7 @@ public class MainMenuTests
     public void BackKeyOpensTheQuitPromptAndASecondPressCancelsIt()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
 
         m.Game.PressKey(Key.Escape);
@@ -96,7 +96,7 @@ public class MainMenuTests
     public void AfterAnsweringNoTheNextBackPressOnlyClearsTheFlag()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
 
         m.Game.PressKey(Key.Escape);
@@ -117,7 +117,7 @@ public class MainMenuTests
     public void YesOnTheQuitPromptQuits()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         m.Game.PressKey(Key.Escape);
         m.Click(m.Single<TWWarningYN>(), "Body/Yes");
@@ -130,7 +130,7 @@ public class MainMenuTests
     public void ArenaButtonWarnsThatItIsNotOpenYet(string path, string message, string sound)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click(path));
         m.Game.Step(2);
@@ -144,7 +144,7 @@ public class MainMenuTests
     public void PlayButtonsOpenTheirSelectionWindow(string path, Type window)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click(path));
         m.Game.Step(2);
@@ -157,7 +157,7 @@ public class MainMenuTests
     public void DraggingTheBackgroundStopsAtTheLeftLimitAndTheSpotIsStored()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var bg = m.Game.Get<MainMenu_Canvas>("Canvas/Background")!;
         Assert.Equal(854 * -600f / 480, bg.MIN_X, 3);
@@ -176,7 +176,7 @@ public class MainMenuTests
     public void DraggingRightFromTheStartStaysAtTheRightLimitAndATapKeepsThePlace()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var bg = m.Game.Get<MainMenu_Canvas>("Canvas/Background")!;
         m.Drag(new Vector2(400, 300), new Vector2(300, 300));
@@ -203,7 +203,7 @@ public class MenuButtonTests
     public void EachMenuButtonOpensItsWindow(string path, string window)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click(path));
         m.Game.Step(2);
@@ -217,7 +217,7 @@ public class MenuButtonTests
     public void ShopButtonsSayTheShopIsNotAvailable(string path)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click(path));
         m.Game.Step(2);
@@ -228,7 +228,7 @@ public class MenuButtonTests
     public void NotEnoughGemAsksAndYesOpensTheFreeGemWindow()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         MainMenu.I!.OnNotEnoughGEM();
         m.Game.Step(30);

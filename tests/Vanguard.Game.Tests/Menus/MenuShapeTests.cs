@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
@@ -55,7 +55,7 @@ public class MenuShapeTests
     private static MenuGame Menu(int w, int h, float? stored = null)
     {
         var m = new MenuGame(w, h);
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         if (stored is { } s) Prefs.SetFloat("sdf", s);
         m.StartMenu();
         return m;

@@ -1,5 +1,4 @@
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
@@ -14,7 +13,7 @@ public class MissionRoundTripTests
     public void AMissionChosenInTheMenuIsPlayedWonPaidAndLeadsBackToTheMenu()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));
         m.Game.Step(30);

@@ -11,7 +11,7 @@ public class PartyWindowTests
 {
     private static TWSelecthero OpenParty(MenuGame m, SuperArrayInt party)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         EnemyManager.QD_STAGE = Vanguard.Game.data.qd_missionTable.getqd_missionByID(ReferenceEquals(party, UserInfo.HEROSELECTED_BOSS) ? 10001 : 4001);
         TWSelecthero.ARRAY_CHOOSE = party;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
@@ -43,7 +42,7 @@ public class PayOnceTests
     internal static MenuGame Menu()
     {
         var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         return m;
     }
@@ -188,7 +187,7 @@ public class PayOnceTests
     {
         var hero = UserInfo.HEROES.HEROES[0];
         var item = qd_itemTable.I.VALUE.Values.First(r => r.star >= 1 && r.strengthenlv >= 3);
-        BoardScene.Wear(hero, item.id, 0, 0);
+        MenuGame.Wear(hero, item.id, 0, 0);
         var record = hero.ITEMS[item.star - 1].ITEMS[0];
         int PriceAt(int raised) => (int)((item.pricemodulus + raised) * item.baseprice);
         Assert.Equal(PriceAt(0), new ItemInfo(record).GetEnhenPrice());
@@ -220,7 +219,7 @@ public class PayOnceTests
     private static Outcome Sell(MenuGame m, Funds f)
     {
         // The only stack of the bag: selling it closes the details window, which then answers no more.
-        var item = BoardScene.Equipment(1)[0];
+        var item = MenuGame.Equipment(1)[0];
         UserInfo.ITEMS.AddItem(item.id, 0);
         var price = new ItemInfo(UserInfo.ITEMS.ITEMS[0]).GetSellPrice();
         var start = Balance(price, f);
@@ -506,7 +505,7 @@ public class SecondClickTests
     {
         var hero = UserInfo.HEROES.HEROES[0];
         var item = qd_itemTable.I.VALUE.Values.First(r => r.star >= 1 && r.strengthenlv >= 3);
-        BoardScene.Wear(hero, item.id, 0, 0);
+        MenuGame.Wear(hero, item.id, 0, 0);
         Prefs.SetInt("dsfsdfjkhsdjkf", item.star - 1);
         var board = OpenBoard<TWEnhance>(m, tw => tw.addTWEnhance());
         return PaysWithCoins(m, board, () => Node(board.EQUIP_ITEM_LIST[0], "NotFull/Enhance"));
@@ -538,7 +537,7 @@ public class SecondClickTests
     private static Scene Sell(MenuGame m)
     {
         PlayerInfo.COIN.SetAndSave(Plenty);
-        var item = BoardScene.Equipment(1)[0];
+        var item = MenuGame.Equipment(1)[0];
         for (var i = 0; i < 3; i++) UserInfo.ITEMS.AddItem(item.id, 0);
         var sack = OpenBoard<TWSack>(m, tw => tw.addSack());
         GameObject Cell() => sack.EQUIP_ITEM_LIST[0].gameObject;

@@ -13,7 +13,7 @@ public class ResultWindowTests
     /// <summary>A bare battle controller with the run's loot, in an otherwise empty scene.</summary>
     private static GamePlay Battle(MenuGame m, GameType type, int stage, int coins, params int[] items)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         GamePlay.GAMETYPE = type;
         EnemyManager.QD_STAGE = qd_missionTable.getqd_missionByID(stage);
         var battle = new GameObject("GamePlay").AddComponent<GamePlay>();

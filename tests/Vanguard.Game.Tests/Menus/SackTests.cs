@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
 using Vanguard.Game.menus;
@@ -11,12 +11,12 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class SackTests
 {
-    private static TWSack Open(BoardScene s) => s.Open<TWSack>(tw => tw.addSack());
+    private static TWSack Open(MenuGame s) => s.Open<TWSack>(tw => tw.addSack());
 
     private static string[] Cells(TWSack bag) =>
         bag.EQUIP_ITEM_LIST.Select(c => $"{c.SAVEITEM!.ID}+{c.SAVEITEM.LEVEL}x{c.TEXT_NUMBER!.text}").ToArray();
 
-    private static TWItemDetails2 Details(BoardScene s, Sack_Item cell)
+    private static TWItemDetails2 Details(MenuGame s, Sack_Item cell)
     {
         cell.OnClick();
         s.Settle(2);
@@ -26,8 +26,8 @@ public class SackTests
     [Fact]
     public void StacksAreListedByItemOrderThenHigherLevel()
     {
-        using var s = new BoardScene();
-        var byOrder = BoardScene.Equipment(2).OrderByDescending(r => r.sequence).ToList();
+        using var s = MenuGame.AtBoards();
+        var byOrder = MenuGame.Equipment(2).OrderByDescending(r => r.sequence).ToList();
         var a = byOrder[0];
         var b = byOrder[5];
         UserInfo.ITEMS.AddItem(b.id, 0);
@@ -52,7 +52,7 @@ public class SackTests
     [InlineData(17, 5)]
     public void TheGridIsAsHighAsItsRowsOfFourOrItsView(int stacks, int rows)
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         foreach (var item in qd_itemTable.I.VALUE.Values.Where(r => r.star >= 1).Take(stacks)) UserInfo.ITEMS.AddItem(item.id, 0);
 
         var bag = Open(s);
@@ -68,9 +68,9 @@ public class SackTests
     [Fact]
     public void AStoredTabOpensWithItsButtonChosen()
     {
-        using var s = new BoardScene();
-        var shield = BoardScene.Equipment(1, sType: 2)[0];
-        var weapon = BoardScene.Equipment(1, sType: 1)[0];
+        using var s = MenuGame.AtBoards();
+        var shield = MenuGame.Equipment(1, sType: 2)[0];
+        var weapon = MenuGame.Equipment(1, sType: 1)[0];
         UserInfo.ITEMS.AddItem(shield.id, 0);
         UserInfo.ITEMS.AddItem(weapon.id, 0);
         Prefs.SetInt("dfnkli", 2);
@@ -91,10 +91,10 @@ public class SackTests
     [Fact]
     public void SellingPartOfAStackPaysForItAndKeepsTheRest()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(3)[2];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(3)[2];
         for (var i = 0; i < 5; i++) UserInfo.ITEMS.AddItem(item.id, 2);
-        BoardScene.Coins = 100;
+        MenuGame.Coins = 100;
         var bag = Open(s);
         var details = Details(s, bag.EQUIP_ITEM_LIST[0]);
         var price = new ItemInfo(new SaveItem("probe", item.id, 2)).GetSellPrice();
@@ -105,8 +105,8 @@ public class SackTests
         Assert.Equal("2/5", details.TEXT_NUMBER_CHOOSE!.text);
         details.OnCLickSell();
 
-        Assert.Equal(100 + 2 * price, BoardScene.Coins);
-        Assert.Equal(3, BoardScene.BagCount(item.id, 2));
+        Assert.Equal(100 + 2 * price, MenuGame.Coins);
+        Assert.Equal(3, MenuGame.BagCount(item.id, 2));
         Assert.Equal(new[] { $"{item.id}+2x3" }, Cells(bag));
         Assert.Equal("Qty: 3", details.TEXT_QUANTITY.text);
         Assert.Equal("1/3", details.TEXT_NUMBER_CHOOSE.text);
@@ -116,8 +116,8 @@ public class SackTests
     [Fact]
     public void SellingAWholeStackMovesToTheNextAndTheLastOneCloses()
     {
-        using var s = new BoardScene();
-        var items = BoardScene.Equipment(1).OrderByDescending(r => r.sequence).Take(2).ToList();
+        using var s = MenuGame.AtBoards();
+        var items = MenuGame.Equipment(1).OrderByDescending(r => r.sequence).Take(2).ToList();
         UserInfo.ITEMS.AddItem(items[0].id, 0);
         UserInfo.ITEMS.AddItem(items[0].id, 0);
         UserInfo.ITEMS.AddItem(items[1].id, 0);
@@ -129,12 +129,12 @@ public class SackTests
         Assert.Equal(items[1].id, details.SAVEITEM!.ID);
         Assert.Equal("1/1", details.TEXT_NUMBER_CHOOSE!.text);
 
-        var coins = BoardScene.Coins;
+        var coins = MenuGame.Coins;
         details.OnCLickSell();
         details.OnCLickSell(); // a second tap while the window closes pays nothing more
         var price = new ItemInfo(new SaveItem("probe", items[1].id, 0)).GetSellPrice();
 
-        Assert.Equal(coins + price, BoardScene.Coins);
+        Assert.Equal(coins + price, MenuGame.Coins);
         Assert.Empty(UserInfo.ITEMS.ITEMS);
         Assert.Empty(bag.EQUIP_ITEM_LIST);
         s.Settle(10);
@@ -144,8 +144,8 @@ public class SackTests
     [Fact]
     public void TheChooserStaysBetweenOneAndTheStack()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[0];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[0];
         for (var i = 0; i < 3; i++) UserInfo.ITEMS.AddItem(item.id, 0);
         var bag = Open(s);
         var details = Details(s, bag.EQUIP_ITEM_LIST[0]);
@@ -163,8 +163,8 @@ public class SackTests
     [Fact]
     public void ASecondCellRefillsTheOpenDetailsWindow()
     {
-        using var s = new BoardScene();
-        var items = BoardScene.Equipment(1).OrderByDescending(r => r.sequence).Take(2).ToList();
+        using var s = MenuGame.AtBoards();
+        var items = MenuGame.Equipment(1).OrderByDescending(r => r.sequence).Take(2).ToList();
         UserInfo.ITEMS.AddItem(items[0].id, 0);
         UserInfo.ITEMS.AddItem(items[1].id, 0);
         var bag = Open(s);
@@ -180,8 +180,8 @@ public class SackTests
     [Fact]
     public void ACellTappedWhileTheDetailsCloseOpensAFreshWindow()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[0];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[0];
         UserInfo.ITEMS.AddItem(item.id, 0);
         var bag = Open(s);
         var first = Details(s, bag.EQUIP_ITEM_LIST[0]);
@@ -199,8 +199,8 @@ public class SackTests
     [Fact]
     public void UsingAnItemIsAlwaysRefused()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(1)[0];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(1)[0];
         UserInfo.ITEMS.AddItem(item.id, 0);
         var bag = Open(s);
         var details = Details(s, bag.EQUIP_ITEM_LIST[0]);
@@ -210,14 +210,14 @@ public class SackTests
 
         Assert.Equal(1, s.CountSound("block"));
         Assert.Equal(TWItemDetails2.CannotUse, s.Game.FindObject<TWWarning>()!.content!.text);
-        Assert.Equal(1, BoardScene.BagCount(item.id, 0));
+        Assert.Equal(1, MenuGame.BagCount(item.id, 0));
     }
 
     [Fact]
     public void TheBagSurvivesARestartAfterEquippingSellingAndTakingOff()
     {
-        using var s = new BoardScene();
-        var items = BoardScene.Equipment(1).Take(3).ToList();
+        using var s = MenuGame.AtBoards();
+        var items = MenuGame.Equipment(1).Take(3).ToList();
         foreach (var it in items)
         {
             UserInfo.ITEMS.AddItem(it.id, 0);

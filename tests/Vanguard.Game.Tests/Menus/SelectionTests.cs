@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.battle;
 using Vanguard.Game.menus;
 using Vanguard.Game.profile;
@@ -13,7 +12,7 @@ public class MissionSelectionTests
 {
     private static TWSelectMap OpenMissions(MenuGame m, int frontier)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));
@@ -178,7 +177,7 @@ public class BossSelectionTests
 {
     private static TWSelectBoss OpenBosses(MenuGame m, int frontier)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION_BOSS.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Boss"));
@@ -232,7 +231,7 @@ public class AllMissionsClearedTests
     public void WithEveryMissionClearedThePagerRestsOnTheLastChapterAllOpen()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(300);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));
@@ -248,7 +247,7 @@ public class AllMissionsClearedTests
     public void NoButtonOrMarkerStandsForAMissionPastTheLast(int frontier, int chapter)
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.MISSION.SetAndSave(frontier);
         m.StartMenu();
         Assert.True(m.Game.Click("Canvas/Play/Quest"));

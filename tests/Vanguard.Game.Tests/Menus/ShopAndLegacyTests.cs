@@ -13,7 +13,7 @@ public class ShopListTests
     public void TheShopListsSevenRowsOfACoinAndAGemOffer()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         TW.I!.AddTWShop();
         m.Game.Step(30);
@@ -41,7 +41,7 @@ public class ShopListTests
     public void BuyButtonsSellNothing()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         TW.I!.AddTWShop();
         m.Game.Step(30);
@@ -60,7 +60,7 @@ public class LegacyHeroWindowTests
 {
     private static TWHeroManager OpenParty(MenuGame m)
     {
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         TW.AddTWByname("TWHeroManager");
         m.Game.Step(30);
@@ -101,7 +101,7 @@ public class LegacyHeroWindowTests
     public void UpgradeButtonsOpenTheHeroInformationWindowForTheirIndex()
     {
         using var m = new MenuGame();
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         TW.I!.addTWUpgrade();
         m.Game.Step(30);

@@ -8,7 +8,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class SkillBoardTests
 {
-    private static TWSkill Open(BoardScene s) => s.Open<TWSkill>(tw => tw.addTWSkill());
+    private static TWSkill Open(MenuGame s) => s.Open<TWSkill>(tw => tw.addTWSkill());
 
     [Theory]
     [InlineData(1.5f, 100f, 20, 3, "Slash\nLv. 3\nAttack: 150%\nHarm: 160(60)")]
@@ -23,7 +23,7 @@ public class SkillBoardTests
     [Fact]
     public void TheFourRowsAreTheHerosSkillsWithTheirPrices()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var board = Open(s);
         var hero = qd_heroTable.getqd_heroByID(1001)!;
 
@@ -45,10 +45,10 @@ public class SkillBoardTests
     [Fact]
     public void ASkillRisesUpToTheHerosLevelAndNoFurther()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         hero.LEVEL.SetAndSave(3);
-        BoardScene.Coins = 1_000_000;
+        MenuGame.Coins = 1_000_000;
         var board = Open(s);
         var q = qd_skillTable.getqd_skillByID(qd_heroTable.getqd_heroByID(1001)!.Q)!;
 
@@ -56,13 +56,13 @@ public class SkillBoardTests
         Assert.Equal(2, hero.SKILL_LEVEL.Get(0));
         Assert.Equal(q.baseprice + 2 * q.addprice, ((TWSkill_ItemButton)board.EQUIP_ITEM_LIST[0]).PRICE);
         board.EQUIP_ITEM_LIST[0].OnClick();
-        var coins = BoardScene.Coins;
+        var coins = MenuGame.Coins;
         board.EQUIP_ITEM_LIST[0].OnClick();
 
         Assert.Equal(3, hero.SKILL_LEVEL.Get(0));
         Assert.Equal(3, new SuperArrayInt(4, 1, hero.KEY + "SK").Get(0));
         Assert.Equal(1_000_000 - (q.baseprice + q.addprice) - (q.baseprice + 2 * q.addprice), coins);
-        Assert.Equal(coins, BoardScene.Coins);
+        Assert.Equal(coins, MenuGame.Coins);
         Assert.Equal(2, s.CountSound("upgradeskill"));
         Assert.Equal(1, s.CountSound("block"));
         var warning = s.Game.FindObject<TWWarning>();
@@ -73,10 +73,10 @@ public class SkillBoardTests
     [Fact]
     public void TooFewCoinsKeepTheSkillLevel()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         var hero = UserInfo.HEROES.HEROES[0];
         hero.LEVEL.SetAndSave(5);
-        BoardScene.Coins = 0;
+        MenuGame.Coins = 0;
         var board = Open(s);
 
         board.EQUIP_ITEM_LIST[1].OnClick();
@@ -89,7 +89,7 @@ public class SkillBoardTests
     [Fact]
     public void SwitchingHeroesShowsTheOtherHerosSkills()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         UserInfo.HEROES.AddHero(1002, 2);
         var board = Open(s);
         board.HEROBUTTON_LIST.Single(r => r.ID == 1002).OnClick();

@@ -10,7 +10,7 @@ namespace Vanguard.Game.Tests.Menus;
 [Collection("Profile")]
 public class TreasureTests
 {
-    private static TWTreasure Open(BoardScene s) => s.Open<TWTreasure>(tw => tw.AddTWTreasure());
+    private static TWTreasure Open(MenuGame s) => s.Open<TWTreasure>(tw => tw.AddTWTreasure());
 
     [Theory]
     [InlineData(0, 0)]
@@ -38,7 +38,7 @@ public class TreasureTests
     public void ASwipeOfTheCarouselEndsWithWholeChestsInItsFrame(int width, int height, string gesture)
     {
         using var m = new MenuGame(width, height);
-        MenuGame.Named();
+        ProfileStore.NamePlayer();
         UserInfo.HEROES.HEROES[0].LEVEL.SetAndSave(23);
         m.StartMenu();
         TW.I!.AddTWTreasure();
@@ -88,7 +88,7 @@ public class TreasureTests
     [Fact]
     public void PagesShowTheirChestsPricesAndTitles()
     {
-        using var s = new BoardScene();
+        using var s = MenuGame.AtBoards();
         UserInfo.HEROES.HEROES[0].LEVEL.SetAndSave(23);
         var window = Open(s);
 
@@ -105,14 +105,14 @@ public class TreasureTests
     [Fact]
     public void ATenDrawChargesOnceAndBagsTenItemsBeforeTheyShow()
     {
-        using var s = new BoardScene(seed: 7);
-        BoardScene.Coins = 70_000;
+        using var s = MenuGame.AtBoards(seed: 7);
+        MenuGame.Coins = 70_000;
         var window = Open(s);
         s.ClearSounds();
 
         window.TREASUREPAGES[0].OnClickBuyCOIN1();
 
-        Assert.Equal(40_000, BoardScene.Coins);
+        Assert.Equal(40_000, MenuGame.Coins);
         Assert.Equal(10, UserInfo.ITEMS.ITEMS.Count);
         Assert.All(UserInfo.ITEMS.ITEMS, r =>
         {
@@ -141,22 +141,22 @@ public class TreasureTests
     [Fact]
     public void ARerollChargesTheSamePriceAgainAndAddsNewItems()
     {
-        using var s = new BoardScene(seed: 3);
-        BoardScene.Gems = 40;
+        using var s = MenuGame.AtBoards(seed: 3);
+        MenuGame.Gems = 40;
         var window = Open(s);
         window.TREASUREPAGES[0].OnClickBuyGEM0();
         s.Settle(2);
         var draw = s.Game.FindObject<TWStandard>()!;
         Assert.Equal("Deluxe 1-star Treasure", draw.TITLE!.text);
-        Assert.Equal(25, BoardScene.Gems);
+        Assert.Equal(25, MenuGame.Gems);
 
         draw.OnCLickReRoll();
-        Assert.Equal(10, BoardScene.Gems);
+        Assert.Equal(10, MenuGame.Gems);
         Assert.Equal(2, UserInfo.ITEMS.ITEMS.Count);
         Assert.Equal(0, draw.ICONS[0].transform.localScale.X);
 
         draw.OnCLickReRoll();
-        Assert.Equal(10, BoardScene.Gems);
+        Assert.Equal(10, MenuGame.Gems);
         Assert.Equal(2, UserInfo.ITEMS.ITEMS.Count);
         Assert.Equal(1, s.NoMoneyWindows);
         Assert.Equal(1, s.CountSound("block"));
@@ -165,15 +165,15 @@ public class TreasureTests
     [Fact]
     public void TooFewCoinsOpenNoDrawWindow()
     {
-        using var s = new BoardScene();
-        BoardScene.Coins = 4499;
+        using var s = MenuGame.AtBoards();
+        MenuGame.Coins = 4499;
         var window = Open(s);
 
         window.TREASUREPAGES[0].OnClickBuyCOIN0();
         s.Settle(2);
 
         Assert.Null(s.Game.FindObject<TWStandard>());
-        Assert.Equal(4499, BoardScene.Coins);
+        Assert.Equal(4499, MenuGame.Coins);
         Assert.Empty(UserInfo.ITEMS.ITEMS);
         Assert.Equal(1, s.NoMoneyWindows);
         Assert.Equal(1, s.CountSound("select"));
@@ -182,7 +182,7 @@ public class TreasureTests
     [Fact]
     public void DrawsFollowTheChestsOdds()
     {
-        using var s = new BoardScene(seed: 11);
+        using var s = MenuGame.AtBoards(seed: 11);
         var deluxe = ChestDraw.Odds(qd_chestTable.getqd_chestByID(9)!);
         var standard = ChestDraw.Odds(qd_chestTable.getqd_chestByID(8)!);
         var roller = new TWStandard();

@@ -12,10 +12,10 @@ public class CurrencyTextTests
     [Fact]
     public void SellingFromTheBagShowsTheNewCoinCountAtOnce()
     {
-        using var s = new BoardScene();
-        var item = BoardScene.Equipment(3)[2];
+        using var s = MenuGame.AtBoards();
+        var item = MenuGame.Equipment(3)[2];
         UserInfo.ITEMS.AddItem(item.id, 0);
-        BoardScene.Coins = 100;
+        MenuGame.Coins = 100;
         MainMenu.RefreshLiveMenu();
         var menu = MainMenu.I!;
         Assert.Equal("100", menu.TEXT_COIN!.text);
@@ -24,8 +24,8 @@ public class CurrencyTextTests
         s.Settle(2);
         var details = s.Game.FindObject<TWItemDetails2>()!;
         details.OnCLickSell();
-        Assert.True(BoardScene.Coins > 100);
-        Assert.Equal(MainMenu.COINtoTEXT(BoardScene.Coins), menu.TEXT_COIN.text);
+        Assert.True(MenuGame.Coins > 100);
+        Assert.Equal(MainMenu.COINtoTEXT(MenuGame.Coins), menu.TEXT_COIN.text);
     }
 
     [Theory]
@@ -33,8 +33,8 @@ public class CurrencyTextTests
     [InlineData(CURRENTCY_Type.COIN)]
     public void APaymentConfirmedOnTheBuyBoardShowsAtOnce(CURRENTCY_Type type)
     {
-        using var s = new BoardScene();
-        BoardScene.Coins = 500;
+        using var s = MenuGame.AtBoards();
+        MenuGame.Coins = 500;
         PlayerInfo.GEM.PlusAndSave(50 - PlayerInfo.GEM.Get());
         MainMenu.RefreshLiveMenu();
         var menu = MainMenu.I!;

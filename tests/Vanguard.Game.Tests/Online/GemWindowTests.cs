@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Game.online;
 using Vanguard.Game.profile;
@@ -54,8 +54,7 @@ public class GemWindowTests
     public void AFreeGemShowsInTheMenusGemCountAtOnce()
     {
         using var w = World();
-        PlayerInfo.NAME.Set("Tester");
-        PlayerInfo.NAME.Save();
+        ProfileStore.NamePlayer();
         Assert.True(w.Game.LoadScene("MainMenu"));
         w.Game.Step(40);
         var menu = Vanguard.Game.menus.MainMenu.I!;

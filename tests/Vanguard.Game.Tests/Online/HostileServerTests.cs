@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Web;
 using Vanguard.Game.online;

@@ -19,8 +19,7 @@ public class LeaderBoardTests
 
     private static void SetPlayer(string name, int mission)
     {
-        PlayerInfo.NAME.Set(name);
-        PlayerInfo.NAME.Save();
+        ProfileStore.NamePlayer(name);
         UserInfo.MISSION.PlusAndSave(mission - UserInfo.MISSION.Get());
     }
 
@@ -120,7 +119,7 @@ public class LeaderBoardTests
         Assert.Equal(TWLeaderBoard.OFFLINE, board.STATUS!.text);
         Assert.True(board.STATUS.gameObject.activeInHierarchy);
         Assert.Equal(board.TAB_CHOSEN, TabFace(w, 2, 0));
-        Assert.Contains(w.Lines, l => l.StartsWith("leaderboard request failed: getrank.php?U=", StringComparison.Ordinal) && l.EndsWith(": not a web address", StringComparison.Ordinal));
+        Assert.Contains("leaderboard not requested: no leaderboard server set", w.Lines);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.online;
@@ -141,7 +141,7 @@ public class LinkActionTests
         Press(w, button);
         Assert.Empty(w.OpenedLinks);
         Assert.Equal(new[] { TI.LINK_MESSAGE }, Toasts());
-        Assert.Contains(w.Lines, l => l.StartsWith("refused to open address: ", StringComparison.Ordinal));
+        Assert.Contains(button == "social" ? "link not opened: no social page set" : "link not opened: no site set", w.Lines);
         // The toast goes after its time.
         w.Game.Step(200);
         Assert.Empty(Toasts());

@@ -1,7 +1,6 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.Engine.Testing;
 using Vanguard.Game.online;
 using Vanguard.Game.ui;
 
@@ -98,7 +97,7 @@ public class MoreGamesWindowTests
         var row = Assert.Single(window.list);
         Assert.True(row.PLACEHOLDER!.activeInHierarchy);
         Assert.False(row.SPRITE!.enabled);
-        Assert.Contains(w.Lines, l => l.StartsWith("ad picture request failed: ads_zubr2016.png: not a web address", StringComparison.Ordinal));
+        Assert.Contains("ad picture not requested: no ad server set", w.Lines);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.online;
@@ -25,15 +25,7 @@ internal sealed class OnlineWorld : IDisposable
         AppPlatform.UrlOpener = OpenedLinks.Add;
         OnlineSettings.Reset();
         _shipped.Start(seed);
-        TAds.SUPER_LINK = "";
-        TAds.LIST_ADS = null;
-        TAds.STR_LOAD = null;
-        TAdsLabel.SUPER_LINK = "";
-        TAdsLabel.LIST_ADS = null;
-        TAdsLabel.STR_LOAD = null;
-        TAdsManager.SUPER_LINK = "";
-        TAdsManager.STR_LOAD = null;
-        TWLeaderBoard.MEGA_LINK = "";
+        OnlineReset.Now();
     }
 
     /// <summary>

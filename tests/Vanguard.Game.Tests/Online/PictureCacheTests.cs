@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.online;
@@ -8,7 +8,8 @@ namespace Vanguard.Game.Tests.Online;
 [Collection("Profile")]
 public class PictureCacheTests
 {
-    private static Sprite Picture(int w, int h) => new(new Picture(w, h), new RectF(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+    /// <summary>A sprite of a whole picture at one pixel per unit, as a download gives.</summary>
+    internal static Sprite Picture(int w, int h) => new(new Picture(w, h), new RectF(0, 0, w, h), new System.Numerics.Vector2(0.5f, 0.5f), 1f);
 
     [Fact]
     public void TextsThatDifferOnlyByOuterSpacesShareOnePicture()

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.PrefsCrashChild;
 
 namespace Vanguard.Game.Tests.Profile;

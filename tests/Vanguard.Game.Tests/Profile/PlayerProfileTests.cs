@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.profile;
 
@@ -34,8 +34,7 @@ public class PlayerProfileTests
     {
         using var store = new ProfileStore();
         ProfileStore.LoadProfile();
-        PlayerInfo.NAME.Set("Mai");
-        PlayerInfo.NAME.Save();
+        ProfileStore.NamePlayer("Mai");
         PlayerInfo.COIN.SetAndSave(305 + SuperIntEncryption.NUM_D);
         PlayerInfo.GEM.SetAndSave(12);
         UserInfo.MISSION.SetAndSave(4);

@@ -1,4 +1,4 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Game.profile;
 
 namespace Vanguard.Game.Tests.Profile;

@@ -248,7 +248,7 @@ public class BoardFrameTests
     internal static (Vanguard.Game.Tests.Menus.MenuGame, GameObject, RectF) OpenBoard(string template, int width, int height)
     {
         var m = new Vanguard.Game.Tests.Menus.MenuGame(width, height);
-        Vanguard.Game.Tests.Menus.MenuGame.Named();
+        ProfileStore.NamePlayer();
         m.StartMenu();
         var tw = TW.I!;
         var g = tw.AddPbjectWarning(tw.Getprefap(template))!;

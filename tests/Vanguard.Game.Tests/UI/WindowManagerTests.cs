@@ -177,7 +177,7 @@ public class WindowManagerTests
         Assert.True(texts.IndexOf("Leave the game?") > texts.IndexOf("Quest"));
         // the menu's Quest button lies under the backdrop: clicking where it is opens nothing
         var quest = w.Game.Find("Canvas/Play/Quest")!;
-        w.Game.Click(Vanguard.Engine.Testing.HeadlessGame.Locate(quest)!.Value);
+        w.Game.Click(Vanguard.TestSupport.HeadlessGame.Locate(quest)!.Value);
         w.Step();
         Assert.Equal([board.gameObject], WindowGame.Open);
         Assert.True(board.IsAlive);

@@ -35,7 +35,7 @@ public sealed class WindowGame : IDisposable
         // Tests set up the profile they need before the game starts.
         _shipped = new ShippedGame(contentRoot: root, freshProfile: false);
         // The menu scene hosts these windows; with a name known it opens no name prompt of its own.
-        Vanguard.Game.profile.PlayerInfo.NAME.Set("WindowTests");
+        ProfileStore.NamePlayer();
         Assert.True(Game.LoadScene(scene));
         Game.Step();
     }

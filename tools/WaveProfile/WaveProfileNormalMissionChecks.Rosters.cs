@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using static Vanguard.Game.Tests.Data.WaveProfileData;
+using static Vanguard.WaveProfile.WaveProfileData;
 
-namespace Vanguard.Game.Tests.Data;
+namespace Vanguard.WaveProfile;
 
 /// <summary>Sizes, rosters and mixes of each range of fifty missions.</summary>
-public partial class WaveProfileNormalMissionTests
+public partial class WaveProfileNormalMissionChecks
 {
     private static int StageTotal(int n, char stage) => Places.Where(p => p[0] == stage).Sum(p => Ids(n, p).Length);
 

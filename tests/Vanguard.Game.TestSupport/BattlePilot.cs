@@ -1,7 +1,7 @@
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
 
-namespace Vanguard.TestSupport;
+namespace Vanguard.Game.TestSupport;
 
 /// <summary>A simple player for the shipped battles, shared by the battle tests and the benchmarks.</summary>
 public static class BattlePilot

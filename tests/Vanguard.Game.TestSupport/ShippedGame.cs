@@ -1,8 +1,8 @@
 using Vanguard.Engine.Audio;
-using Vanguard.Engine.Testing;
+using Vanguard.TestSupport;
 using Vanguard.Game;
 
-namespace Vanguard.TestSupport;
+namespace Vanguard.Game.TestSupport;
 
 /// <summary>
 /// A headless game over the shipped content (or a test's own content folder), with a fresh profile

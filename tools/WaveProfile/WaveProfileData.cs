@@ -2,18 +2,20 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Vanguard.Game.data;
 
-namespace Vanguard.Game.Tests.Data;
+namespace Vanguard.WaveProfile;
 
-/// <summary>
-/// Reads the wave table the way the battle does (lists split at ";", the boss as the first largest
-/// id of the last non-empty boss-stage wave) and answers the questions the wave profile asks.
-/// </summary>
 /// <summary>A wave of a draft table, with the text the row would hold.</summary>
 internal sealed record DraftWave(int[] Ids)
 {
     public string Text { get; } = Ids.Length == 0 ? "0" : string.Join(";", Ids);
 }
 
+/// <summary>
+/// Reads the wave table the way the battle does (lists split at ";", the boss as the first largest
+/// id of the last non-empty boss-stage wave) and answers the questions the wave profile asks.
+/// </summary>
+/// <remarks>The checks live apart from the game's tests, which run them, so that the wave search
+/// (tools/WaveSearch) can score its drafts by the very same code without depending on a test project.</remarks>
 internal static partial class WaveProfileData
 {
     public const int FullRowCount = 2420;
@@ -27,6 +29,24 @@ internal static partial class WaveProfileData
          2001, 2002, 2003, 2004, 2005, 2006, 2007, 2008, 2009, 2010, 2011, 2012, 2013, 2014];
 
     private static readonly HashSet<int> BaseSet = [.. BaseIds];
+
+    /// <summary>All 2420 wave ids in the order the table loads them.</summary>
+    // Built on first use: the id cache it goes through is initialised further down.
+    public static IReadOnlyList<string> ExpectedLoadOrder => _loadOrder ??= BuildLoadOrder();
+    private static List<string>? _loadOrder;
+
+    private static List<string> BuildLoadOrder()
+    {
+        var ids = new List<string>(FullRowCount);
+        foreach (int n in Range(1, 300))
+            foreach (string p in Places) ids.Add(WaveId(n, p));
+        foreach (int n in Range(400, 409))
+        {
+            ids.Add(WaveId(n, "a1"));
+            ids.Add(WaveId(n, "b1"));
+        }
+        return ids;
+    }
 
     public static OrderedDictionary<string, qd_monster_group> Rows => qd_monster_groupTable.I.VALUE;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using static Vanguard.Game.Tests.Data.WaveProfileData;
+using static Vanguard.WaveProfile.WaveProfileData;
 
-namespace Vanguard.Game.Tests.Data;
+namespace Vanguard.WaveProfile;
 
-public partial class WaveProfileNormalMissionTests
+public partial class WaveProfileNormalMissionChecks
 {
     /// <summary>Mission number and boss, for every normal mission.</summary>
     private const string PlannedBosses =

@@ -1,9 +1,9 @@
-using static Vanguard.Game.Tests.Data.WaveProfileData;
+using static Vanguard.WaveProfile.WaveProfileData;
 
-namespace Vanguard.Game.Tests.Data;
+namespace Vanguard.WaveProfile;
 
 /// <summary>The figures each range of fifty missions is built to.</summary>
-public partial class WaveProfileNormalMissionTests
+public partial class WaveProfileNormalMissionChecks
 {
     private static string[] W(params string[] ids) => ids;
 

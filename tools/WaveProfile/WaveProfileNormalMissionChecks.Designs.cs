@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using static Vanguard.Game.Tests.Data.WaveProfileData;
+using static Vanguard.WaveProfile.WaveProfileData;
 
-namespace Vanguard.Game.Tests.Data;
+namespace Vanguard.WaveProfile;
 
 /// <summary>The quoted rows and the repeated designs: missions that fight other missions' lists.</summary>
-public partial class WaveProfileNormalMissionTests
+public partial class WaveProfileNormalMissionChecks
 {
     [Theory]
     // missions 1 to 50

@@ -1,7 +1,8 @@
-using Vanguard.Engine;
+using Vanguard.Engine.Prefs;
 using Vanguard.Game.profile;
+using Vanguard.TestSupport;
 
-namespace Vanguard.TestSupport;
+namespace Vanguard.Game.TestSupport;
 
 /// <summary>A fresh store in a temporary folder, with the console lines of the store and the profile caught.</summary>
 public sealed class ProfileStore : IDisposable
@@ -27,6 +28,16 @@ public sealed class ProfileStore : IDisposable
     {
         Prefs.Close();
         Prefs.Open(Directory);
+    }
+
+    /// <summary>
+    /// Names the player, in memory and in the store, as the name prompt does: the menu then opens
+    /// no prompt of its own. The one way tests name the player.
+    /// </summary>
+    public static void NamePlayer(string name = "Player_One")
+    {
+        PlayerInfo.NAME.Set(name);
+        PlayerInfo.NAME.Save();
     }
 
     /// <summary>Builds the whole profile (both classes) from the store, as a start of the game does.</summary>

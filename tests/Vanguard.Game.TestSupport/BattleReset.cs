@@ -1,7 +1,7 @@
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
 
-namespace Vanguard.TestSupport;
+namespace Vanguard.Game.TestSupport;
 
 /// <summary>
 /// The battle's hand-off statics outlive a scene: the stage and the party a menu chose, the kind of

@@ -29,7 +29,7 @@ public static class Program
             Console.Write(Options.Usage);
             return 0;
         }
-        Vanguard.Game.GameStartup.NameDataFolder();
+        Vanguard.Game.GameStartup.NameHost();
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Text;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 
@@ -25,7 +24,6 @@ public static class RaylibInput
     private static readonly InputQueue Queue = new();
     private static readonly HashSet<KeyboardKey> Held = new();
     private static readonly Dictionary<KeyboardKey, int> Presses = new();
-    private static readonly StringBuilder Typed = new();
     private static readonly Stopwatch Clock = Stopwatch.StartNew();
     private static bool _pointerHeld;
     private static bool _rawTrusted;
@@ -70,12 +68,12 @@ public static class RaylibInput
         _nextFrame = Math.Max(_nextFrame + FramePeriod, now);
 
         s.NextFrame();
+        // Every key press and character is recorded in order here, so editing reads nothing else.
+        s.KeystrokesKept = true;
         s.PointerPosition = Raylib.GetMousePosition();
         Queue.Drain(s);
         s.Wheel = _wheel;
         _wheel = 0;
-        s.TypedText = Typed.ToString();
-        Typed.Clear();
     }
 
     /// <summary>
@@ -128,9 +126,11 @@ public static class RaylibInput
         }
 
         Presses.Clear();
+        PollKeys.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)k;
+            PollKeys.Add(key);
             if (ByRaylibKey.ContainsKey(key)) Presses[key] = Presses.GetValueOrDefault(key) + 1;
         }
         foreach (var (from, to) in Map)
@@ -156,10 +156,40 @@ public static class RaylibInput
         }
 
         _wheel += Raylib.GetMouseWheelMove();
+        PollChars.Clear();
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {
-            if (ch >= 32 && ch != 127) Typed.Append(char.ConvertFromUtf32(ch));
+            if (ch >= 32 && ch != 127 && ch <= 0x10FFFF && ch is < 0xD800 or > 0xDFFF) PollChars.Add(ch);
         }
+        Strokes();
+    }
+
+    private static readonly List<KeyboardKey> PollKeys = new();
+    private static readonly List<int> PollChars = new();
+
+    /// <summary>
+    /// The window keeps key presses and characters in two queues, so one poll's share of each is
+    /// merged back into the order they were typed in: a key that writes a character is followed by
+    /// the next character, an editing key writes none.
+    /// </summary>
+    private static void Strokes()
+    {
+        var next = 0;
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        foreach (var key in PollKeys)
+        {
+            if (ByRaylibKey.TryGetValue(key, out var mapped)) Queue.Stroke(mapped);
+            if (!control && next < PollChars.Count && Writes(key)) StrokeChar(PollChars[next++]);
+        }
+        while (next < PollChars.Count) StrokeChar(PollChars[next++]);
+    }
+
+    private static bool Writes(KeyboardKey key) =>
+        key is >= KeyboardKey.Space and <= KeyboardKey.Grave || key is >= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual and not KeyboardKey.KpEnter;
+
+    private static void StrokeChar(int ch)
+    {
+        foreach (var c in char.ConvertFromUtf32(ch)) Queue.Stroke(c);
     }
 
     /// <summary>

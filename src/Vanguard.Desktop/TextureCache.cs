@@ -36,7 +36,7 @@ public sealed class TextureCache : IDisposable
             if (_opaqueVersion == p.Version) return _opaque;
             _opaqueVersion = p.Version;
             _opaque = true;
-            var px = p.Pixels;
+            var px = p.Data;
             for (var i = 3; i < px.Length; i += 4)
                 if (px[i] != 255)
                 {
@@ -63,7 +63,7 @@ public sealed class TextureCache : IDisposable
             int x0 = (int)MathF.Floor(part.X), y0 = (int)MathF.Floor(part.Y);
             int x1 = Math.Min(p.Width, (int)MathF.Ceiling(part.Right)), y1 = Math.Min(p.Height, (int)MathF.Ceiling(part.Bottom));
             var opaque = true;
-            var px = p.Pixels;
+            var px = p.Data;
             for (var y = y0; opaque && y < y1; y++)
                 for (var x = x0; x < x1; x++)
                     if (px[(y * p.Width + x) * 4 + 3] != 255)
@@ -193,14 +193,14 @@ public sealed class TextureCache : IDisposable
         int w = p.Width, h = p.Height, pw = w + 2, ph = h + 2;
         var size = pw * ph * 4;
         if (_padded.Length < size) _padded = new byte[size];
-        var src = p.Pixels;
+        var src = p.Data;
         for (var y = 0; y < ph; y++)
         {
             var sy = (y - 1 + h) % h;
             var row = y * pw * 4;
-            Buffer.BlockCopy(src, sy * w * 4, _padded, row + 4, w * 4);
-            Buffer.BlockCopy(src, (sy * w + w - 1) * 4, _padded, row, 4);
-            Buffer.BlockCopy(src, sy * w * 4, _padded, row + (pw - 1) * 4, 4);
+            src.Slice(sy * w * 4, w * 4).CopyTo(_padded.AsSpan(row + 4));
+            src.Slice((sy * w + w - 1) * 4, 4).CopyTo(_padded.AsSpan(row));
+            src.Slice(sy * w * 4, 4).CopyTo(_padded.AsSpan(row + (pw - 1) * 4));
         }
         Raylib.UpdateTextureRec(_pages[g.Page], new Rectangle(g.AtX - 1, g.AtY - 1, pw, ph), new ReadOnlySpan<byte>(_padded, 0, size));
     }
@@ -226,7 +226,7 @@ public sealed class TextureCache : IDisposable
         }
         if (g.OwnVersion != p.Version)
         {
-            Raylib.UpdateTexture(g.Texture, p.Pixels);
+            Raylib.UpdateTexture(g.Texture, p.Data);
             g.OwnVersion = p.Version;
         }
         return g.Texture;

@@ -16,8 +16,22 @@ public static class GameStartup
     public const string DataFolderName = "vanguard";
     public const string DataDirVariable = "VANGUARD_DATA_DIR";
 
+    /// <summary>How the game introduces itself to web servers.</summary>
+    public const string UserAgent = "Vanguard/1.0";
+
+    /// <summary>The variable that turns on the engine's check of skipped work for a whole run.</summary>
+    public const string CheckSkipsVariable = "VANGUARD_CHECK_SKIPS";
+
     /// <summary>Names the data folder; the program calls it before anything resolves the folder.</summary>
     public static void NameDataFolder() => PrefsLocation.Name(DataFolderName, DataDirVariable);
+
+    /// <summary>Tells the engine the game's names: its data folder, its user agent, its check variable.</summary>
+    public static void NameHost()
+    {
+        NameDataFolder();
+        HostSettings.UserAgent = UserAgent;
+        HostSettings.CheckSkipsVariable = CheckSkipsVariable;
+    }
 
     /// <summary>Connects the subsystems that talk to each other through hooks.</summary>
     public static void Install()

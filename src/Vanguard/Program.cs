@@ -30,7 +30,7 @@ public static class Program
             return 0;
         }
         JitProfile.Start(Vanguard.Game.GameStartup.DataFolderName);
-        Vanguard.Game.GameStartup.NameDataFolder();
+        Vanguard.Game.GameStartup.NameHost();
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");

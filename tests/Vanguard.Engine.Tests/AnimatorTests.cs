@@ -236,6 +236,59 @@ public class AnimatorTests : EngineTest
         Assert.Same(second, renderer.sprite);
     }
 
+    [Theory]
+    [InlineData("added later")]
+    [InlineData("moved in")]
+    [InlineData("renamed")]
+    public void A_part_that_comes_to_the_animated_path_later_is_animated_and_one_that_left_is_not(string how)
+    {
+        var (go, anim) = Fighter();
+        var old = go.transform.Find("body")!;
+        var elsewhere = new GameObject("elsewhere");
+        // A part missing when the state starts is looked for again once one comes.
+        if (how == "added later") old.SetParent(elsewhere.transform, false);
+        var spare = new GameObject(how == "renamed" ? "spare" : "body");
+        spare.transform.SetParent(how == "renamed" ? go.transform : elsewhere.transform, false);
+        anim.Play("move");
+        Frames(6);
+        if (how != "added later") Assert.True(old.localPosition.Y > 0);
+        Assert.Equal(0f, spare.transform.localPosition.Y);
+
+        switch (how)
+        {
+            case "added later":
+                spare.transform.SetParent(go.transform, false);
+                break;
+            case "moved in":
+                old.SetParent(elsewhere.transform, true);
+                spare.transform.SetParent(go.transform, false);
+                break;
+            case "renamed":
+                old.gameObject.name = "old body";
+                spare.name = "body";
+                break;
+        }
+        var oldY = old.localPosition.Y;
+        Frames(6);
+        Assert.True(spare.transform.localPosition.Y > 0);
+        Assert.Equal(oldY, old.localPosition.Y);
+    }
+
+    [Fact]
+    public void A_same_named_part_added_after_the_animated_one_leaves_the_first_one_animated()
+    {
+        var (go, anim) = Fighter();
+        var body = go.transform.Find("body")!;
+        anim.Play("move");
+        Frames(6);
+        // A same-named part added after the first one leaves the first one the part Find gives.
+        var second = new GameObject("body");
+        second.transform.SetParent(go.transform, false);
+        Frames(6);
+        Assert.True(body.localPosition.Y > 0.15f);
+        Assert.Equal(0f, second.transform.localPosition.Y);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -31,7 +31,11 @@ public class RedrawCheckTests : EngineTest
         Assert.False(check.NeedsRedraw(Frame(), 854, 480));
     }
 
-    public static TheoryData<string> Changes => new() { "moved", "tint", "text", "added", "removed", "clip", "flip", "pixels", "picture" };
+    public static TheoryData<string> Changes => new()
+    {
+        "moved", "tint", "text", "added", "removed", "clip", "flip", "pixels", "picture",
+        "pixels written", "flip y", "source", "rotation", "origin", "font size", "alignment", "wrap",
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -48,6 +52,13 @@ public class RedrawCheckTests : EngineTest
             case "clip": commands[2].Dest = new RectF(100, 100, 201, 50); break;
             case "flip": commands[1].FlipX = true; break;
             case "picture": commands[1].Picture = new Picture(8, 8); break;
+            case "flip y": commands[1].FlipY = true; break;
+            case "source": commands[1].Source = new RectF(0, 0, 4, 8); break;
+            case "rotation": commands[1].Rotation = 90; break;
+            case "origin": commands[1].Origin = new Vector2(40, 40); break;
+            case "font size": commands[3].FontSize = 25; break;
+            case "alignment": commands[3].Align = TextAnchor.MiddleLeft; break;
+            case "wrap": commands[3].Wrap = false; break;
         }
         var changed = new DrawList();
         foreach (var c in commands) changed.Add(c);
@@ -58,6 +69,8 @@ public class RedrawCheckTests : EngineTest
             foreach (var c in commands[..^1]) changed.Add(c);
         }
         if (what == "pixels") Art.MarkChanged();
+        // Writing through the buffer is a change by itself: no writer can forget to tell.
+        if (what == "pixels written") Art.Pixels[5] ^= 0x40;
         Assert.True(check.NeedsRedraw(changed, 854, 480));
         Assert.False(check.NeedsRedraw(changed, 854, 480));
     }

@@ -156,6 +156,133 @@ public sealed class UILayoutSkipTests : UITest, IDisposable
     }
 
     [Fact]
+    public void APlainObjectTakenOutOfTheInterfaceMovesWithoutLayingTheInterfaceOutAgain()
+    {
+        BuildList();
+        var plain = new GameObject("Plain");
+        plain.transform.SetParent(_rows[0].transform, false);
+        var child = new GameObject("Child");
+        child.transform.SetParent(plain.transform, false);
+        Run(3);
+        var underCanvas = UISystem.LayoutPasses;
+        plain.transform.localPosition = new Vector3(5, 0, 0);
+        Frame();
+        Assert.Equal(underCanvas + 1, UISystem.LayoutPasses);
+
+        plain.transform.SetParent(null, true);
+        Run(2);
+        var passes = UISystem.LayoutPasses;
+        for (var i = 1; i <= 10; i++)
+        {
+            plain.transform.localPosition = new Vector3(i, 0, 0);
+            child.transform.localScale = new Vector3(i, i, 1);
+            Frame();
+        }
+        Assert.Equal(passes, UISystem.LayoutPasses);
+
+        // Back under the canvas its moves count again.
+        plain.transform.SetParent(_rows[1].transform, false);
+        Run(2);
+        passes = UISystem.LayoutPasses;
+        child.transform.localPosition = new Vector3(3, 3, 0);
+        Frame();
+        Assert.Equal(passes + 1, UISystem.LayoutPasses);
+    }
+
+    public static TheoryData<string> LocalChanges => new() { "position", "scale", "mirror", "mirror in the world", "euler angles", "rotation" };
+
+    [Theory]
+    [MemberData(nameof(LocalChanges))]
+    public void EveryLocalValueOfALaidOutTransformCountsAsAnInterfaceChange(string change)
+    {
+        BuildList();
+        Run(2);
+        var t = _rows[2].transform;
+        var before = SceneChanges.Count;
+        switch (change)
+        {
+            case "position": t.localPosition += new Vector3(1, 0, 0); break;
+            case "scale": t.localScale = new Vector3(2, 2, 1); break;
+            case "mirror": t.localMirrored = true; break;
+            case "mirror in the world": t.mirrored = true; break;
+            case "euler angles": t.localEulerAngles = new Vector3(0, 180, 0); break;
+            case "rotation": t.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI); break;
+        }
+        Assert.NotEqual(before, SceneChanges.Count);
+        // Setting what is already there is no change.
+        before = SceneChanges.Count;
+        t.localPosition = t.localPosition;
+        t.localScale = t.localScale;
+        t.localMirrored = t.localMirrored;
+        Assert.Equal(before, SceneChanges.Count);
+    }
+
+    // Every setting of these kinds is read by layout: a field would be written without being counted.
+    public static TheoryData<Type> LaidOutKinds => new() { typeof(Canvas), typeof(GridLayoutGroup) };
+
+    [Theory]
+    [MemberData(nameof(LaidOutKinds))]
+    public void EverySettingLayoutReadsIsAPropertyThatCountsItsChange(Type kind)
+    {
+        Assert.Empty(kind.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public));
+        var go = NewCanvas("Settings");
+        var component = kind == typeof(Canvas) ? go.GetComponent<Canvas>()! : (object)go.AddComponent<GridLayoutGroup>();
+        var settings = kind.GetProperties(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(p => p.SetMethod is { IsPublic: true }).ToList();
+        Assert.NotEmpty(settings);
+        foreach (var p in settings)
+        {
+            var before = SceneChanges.Count;
+            p.SetValue(component, Other(p.GetValue(component)));
+            Assert.True(before != SceneChanges.Count, $"{kind.Name}.{p.Name} changed without counting");
+        }
+    }
+
+    [Theory]
+    [InlineData("scroll view clips")]
+    [InlineData("scroll viewport")]
+    [InlineData("catches the pointer")]
+    public void TheOtherSettingsLayoutReadsCountTheirChange(string change)
+    {
+        BuildList();
+        var scroll = _view.AddComponent<ScrollRect>();
+        Run(2);
+        var before = SceneChanges.Count;
+        switch (change)
+        {
+            case "scroll view clips": scroll.clip = !scroll.clip; break;
+            case "scroll viewport": scroll.viewport = _holder.GetComponent<RectTransform>(); break;
+            case "catches the pointer": _rows[0].GetComponent<Image>()!.raycastTarget = false; break;
+        }
+        Assert.NotEqual(before, SceneChanges.Count);
+    }
+
+    private static object Other(object? value) => value switch
+    {
+        Vector2 v => v + Vector2.One,
+        float f => f + 0.25f,
+        int i => i + 1,
+        bool b => !b,
+        Padding p => p with { Left = p.Left + 1 },
+        Enum e => Enum.GetValues(e.GetType()).Cast<object>().First(x => !x.Equals(e)),
+        _ => throw new InvalidOperationException($"no other value for {value?.GetType().Name ?? "null"}: teach the test"),
+    };
+
+    [Fact]
+    public void ASizeChangedBehindTheCountersBackFailsTheTestThatStepsIt()
+    {
+        BuildList();
+        Run(3);
+        var view = _view.GetComponent<RectTransform>()!;
+        typeof(RectTransform).GetField("_sizeDelta", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .SetValue(view, new Vector2(300, 200));
+        var failure = Assert.Throws<SkipCheckException>(() => Frame());
+        Assert.Contains("UISystem: a layout pass was skipped", failure.Message);
+        // Seen once: the next frames, laid out in full, agree again.
+        Run(2);
+    }
+
+    [Fact]
     public void TurningOffWhetherAGraphicCatchesThePointerLetsThePressThroughNextFrame()
     {
         BuildList();

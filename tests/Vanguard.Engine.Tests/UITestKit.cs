@@ -81,6 +81,7 @@ public abstract class UITest : EngineTest
         set?.Invoke(_input);
         EngineLoop.Step(_input, ScreenW, ScreenH);
         _input.NextFrame();
+        FailOnSkippedWork();
     }
 
     protected void Run(int frames)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Web;
 
@@ -25,6 +26,39 @@ public class WebFetchTests
         Finish(r);
         Assert.Null(r.error);
         Assert.Equal("a|b|c — ok", r.text);
+    }
+
+    [Theory]
+    [InlineData("Game/2.5")]
+    [InlineData("")]
+    public async Task RequestsIntroduceThemselvesAsTheHostSays(string agent)
+    {
+        var was = HostSettings.UserAgent;
+        HostSettings.UserAgent = agent;
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        try
+        {
+            var head = Task.Run(async () =>
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                var buf = new byte[8192];
+                var n = await stream.ReadAsync(buf);
+                await stream.WriteAsync(LoopbackServer.Ok("ok"));
+                return Encoding.ASCII.GetString(buf, 0, n);
+            });
+            var r = Finish(WebFetch.Get($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/"));
+            Assert.Null(r.error);
+            var line = (await head).Split("\r\n").FirstOrDefault(l => l.StartsWith("User-Agent:", StringComparison.OrdinalIgnoreCase));
+            if (agent.Length == 0) Assert.Null(line);
+            else Assert.Equal("User-Agent: " + agent, line);
+        }
+        finally
+        {
+            listener.Stop();
+            HostSettings.UserAgent = was;
+        }
     }
 
     [Fact]

@@ -26,8 +26,10 @@ public sealed class HeadlessGame : IDisposable
     // The engine is static: two games at once would share one scene. Parallel test classes queue here.
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);
     private bool _disposed;
+    private int _skipMark;
 
-    private readonly InputState _input = new();
+    // Keys and typing are recorded in order, as the desktop does.
+    private readonly InputState _input = new() { KeystrokesKept = true };
     private readonly Action<LogLevel, string> _oldSink;
     private readonly List<(LogLevel level, string text)> _log = new();
 
@@ -55,6 +57,8 @@ public sealed class HeadlessGame : IDisposable
                 lock (_log) _log.Add((level, text));
                 if (EchoLog) Console.Error.WriteLine(text);
             };
+            HostSettings.CheckSkipsVariable = "VANGUARD_CHECK_SKIPS";
+            _skipMark = SkipCheck.Mismatches;
             EngineLoop.Initialize(contentRoot);
             if (seed is { } s) Rand.Seed(s);
         }
@@ -76,6 +80,18 @@ public sealed class HeadlessGame : IDisposable
             EngineLoop.Step(_input, Width, Height);
             _input.NextFrame();
         }
+    }
+
+    /// <summary>
+    /// With VANGUARD_CHECK_SKIPS set, throws (failing the test) when work the engine skipped differed
+    /// from doing it in full since the last look. <see cref="Dispose"/> looks at the end: frames are
+    /// also stepped inside fixtures' constructors, where a throw would leave the game undisposed.
+    /// </summary>
+    public void FailOnSkippedWork()
+    {
+        var mark = _skipMark;
+        _skipMark = SkipCheck.Mismatches;
+        SkipCheck.ThrowIfFoundSince(mark);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds or <paramref name="maxFrames"/> ran; true when it held.</summary>
@@ -162,7 +178,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Press and hold a key from the next frame on.</summary>
     public void KeyDown(Key key)
     {
-        if (_input.KeysDown.Add(key)) _input.KeysPressed.Add(key);
+        if (!_input.KeysDown.Add(key)) return;
+        _input.KeysPressed.Add(key);
+        _input.Keystrokes.Add(Keystroke.Press(key));
     }
 
     public void KeyUp(Key key)
@@ -183,6 +201,7 @@ public sealed class HeadlessGame : IDisposable
     public void Type(string text)
     {
         _input.TypedText += text;
+        foreach (var ch in text) _input.Keystrokes.Add(Keystroke.Character(ch));
         Step();
     }
 
@@ -210,5 +229,6 @@ public sealed class HeadlessGame : IDisposable
             Debug.Sink = _oldSink;
             OneAtATime.Release();
         }
+        FailOnSkippedWork();
     }
 }

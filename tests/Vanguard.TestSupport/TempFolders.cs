@@ -11,6 +11,11 @@ public static class TempFolders
     public static void Remove(string path)
     {
         if (!Directory.Exists(path)) return;
+        // A test's folder is always inside the temporary folder, never the temporary folder itself.
+        var temp = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.GetTempPath()));
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        if (!full.StartsWith(temp + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"{path} is not a test folder inside {temp}", nameof(path));
         try
         {
             Directory.Delete(path, recursive: true);

@@ -424,16 +424,20 @@ def draw_window(slots, deluxe):
     size = (640, 400) if slots == 10 else (440, 360)
     panel_tint = "#2E2444FF" if deluxe else ROW
     kids = []
+    # The name sits on a plate of its own: clear on the cell, lit behind a name too dark to read there.
+    def name_plate(r, size):
+        return box("NameBack", r, "#00000000", [
+            label("Name", {"stretch": True, "size": [-4, 0]}, "", size, INK, "MiddleCenter", wrap=True)])
     if slots == 1:
         kids.append(node("Slot0", rect((0.5, 1), (150, 180), (0, -56), (0.5, 1)), image=panel_tint, children=[
             picture("Icon", rect((0.5, 1), (112, 112), (0, -10), (0.5, 1)), "Images/items/A1"),
-            label("Name", rect((0.5, 0), (146, 50), (0, 6), (0.5, 0)), "", 15, INK, "MiddleCenter", wrap=True)]))
+            name_plate(rect((0.5, 0), (146, 50), (0, 6), (0.5, 0)), 15)]))
     else:
         for i in range(10):
             col, row = i % 5, i // 5
             kids.append(node(f"Slot{i}", rect((0.5, 1), (112, 128), (-240 + 120 * col, -56 - 138 * row), (0.5, 1)), image=panel_tint, children=[
                 picture("Icon", rect((0.5, 1), (72, 72), (0, -6), (0.5, 1)), "Images/items/A1"),
-                label("Name", rect((0.5, 0), (108, 46), (0, 2), (0.5, 0)), "", 12, INK, "MiddleCenter", wrap=True)]))
+                name_plate(rect((0.5, 0), (108, 46), (0, 2), (0.5, 0)), 12)]))
     currency = "Images/items/icon_diamond" if deluxe else "Images/items/icon_coin"
     # Two buttons of one width, 16 apart, centred: inside the frame at either slot count.
     kids += [
@@ -445,7 +449,8 @@ def draw_window(slots, deluxe):
         button("Done", rect((0.5, 0), (190, 50), (103, 18), (0.5, 0)), "ClickX", "OK", GREEN, INK, 20),
     ]
     fields = {"ICONS": [{"ref": f"Body/Slot{i}/Icon"} for i in range(slots)],
-              "NAMES": [{"ref": f"Body/Slot{i}/Name"} for i in range(slots)],
+              "NAMES": [{"ref": f"Body/Slot{i}/NameBack/Name"} for i in range(slots)],
+              "NAME_BACKS": [{"ref": f"Body/Slot{i}/NameBack"} for i in range(slots)],
               "TITLE": {"ref": "Body/Title"}, "PRICE": {"ref": "Body/Again/Price"}}
     return window("TWStandard", fields, size, kids, "", title_size=22, title_margin=90)
 

@@ -396,12 +396,13 @@ def lose_simple():
     return board("TWLoseSimple", "TWLoseSimple", fields, body)
 
 
-def old_lose():
-    body = panel("Body", (460, 240), "Defeat", [
-        label("Message", "The battle is lost.", 24, CREAM, rect=r((0.5, 0.5), (420, 40), (0, 10))),
+def old_result(name, title, message, title_color):
+    """The old one-button result boards, which nothing in the game opens any more."""
+    body = panel("Body", (460, 240), title, [
+        label("Message", message, 24, CREAM, rect=r((0.5, 0.5), (420, 40), (0, 10))),
         text_button("OK", "OK", "ClickX", (150, 50), (0, 18), (0.5, 0), GOLD, DARK, 24, (0.5, 0)),
-    ], title_color="#5A2A30FF")
-    return board("WLose_simple", "TWBoard", {}, body)
+    ], title_color=title_color)
+    return board(name, "TWBoard", {}, body)
 
 
 # ---------------------------------------------------------------- shop list
@@ -557,7 +558,8 @@ if __name__ == "__main__":
     write("TW/TWSelecthero.json", select_hero())
     write("TW/TWWinSimple.json", win_simple())
     write("TW/TWLoseSimple.json", lose_simple())
-    write("TW/WLose_simple.json", old_lose())
+    write("TW/WLose_simple.json", old_result("WLose_simple", "Defeat", "The battle is lost.", "#5A2A30FF"))
+    write("TW/WWin_simple.json", old_result("WWin_simple", "Victory", "The battle is won.", "#2F5A34FF"))
     write("TW/TWShop.json", shop())
     write("TW/TWHeroManager.json", hero_manager())
     write("TW/TWUpgrade.json", hero_upgrade())

@@ -20,7 +20,10 @@ public sealed class Animator : Behaviour
 
     [NonSerialized] private AnimationPlayback? _playback;
     [NonSerialized] private AnimatorController? _playbackFor;
-    [NonSerialized] private Dictionary<string, Transform?>? _targets;
+    [NonSerialized] private Dictionary<string, Part>? _targets;
+
+    // A part as found by its path, and the scene's structure count when that was last true.
+    private readonly record struct Part(Transform? Target, int At);
 
     private AnimationPlayback? Playback
     {
@@ -121,16 +124,64 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>
+    /// What <see cref="Transform.Find"/> gives for <paramref name="path"/>. A part found before stands
+    /// while the scene's structure has not changed; after a change it is checked by walking up from
+    /// it (no lookup by name), and a part that was missing is looked for again, so a part added,
+    /// moved or renamed later is followed.
+    /// </summary>
     private Transform? Target(string path)
     {
         if (path.Length == 0) return transform;
-        _targets ??= new Dictionary<string, Transform?>(StringComparer.Ordinal);
-        if (!_targets.TryGetValue(path, out var t) || (t is not null && !t.IsAlive))
+        _targets ??= new Dictionary<string, Part>(StringComparer.Ordinal);
+        var now = SceneChanges.Structure;
+        if (_targets.TryGetValue(path, out var known))
         {
-            t = transform.Find(path);
-            _targets[path] = t;
+            if (known.At == now && (known.Target is null || known.Target.IsAlive)) return Checked(path, known.Target);
+            if (known.Target is { } t && IsFoundAt(t, path))
+            {
+                _targets[path] = known with { At = now };
+                return Checked(path, t);
+            }
         }
-        return t;
+        var found = transform.Find(path);
+        _targets[path] = new Part(found, now);
+        return found;
+    }
+
+    // In check mode a part kept is compared with a fresh lookup; the fresh one wins.
+    private Transform? Checked(string path, Transform? kept)
+    {
+        if (!SkipCheck.Enabled) return kept;
+        var found = transform.Find(path);
+        if (ReferenceEquals(found, kept)) return kept;
+        SkipCheck.Report($"Animator: {name} kept part '{path}' although {(found is null ? "none is there now" : found.GetPath() + " is found now")}");
+        _targets![path] = new Part(found, SceneChanges.Structure);
+        return found;
+    }
+
+    /// <summary>Whether <see cref="Transform.Find"/> on this object would give <paramref name="part"/> for <paramref name="path"/>.</summary>
+    private bool IsFoundAt(Transform part, string path)
+    {
+        if (!part.IsAlive) return false;
+        var t = part;
+        var end = path.Length;
+        while (end > 0)
+        {
+            // Empty segments ("a//b", a trailing slash) are skipped as Find skips them.
+            if (path[end - 1] == '/')
+            {
+                end--;
+                continue;
+            }
+            var start = path.LastIndexOf('/', end - 1) + 1;
+            if (t.parent is not { } up || !path.AsSpan(start, end - start).SequenceEqual(t.gameObject.name)) return false;
+            // Find takes the first live child of that name.
+            if (!ReferenceEquals(up.FindChild(t.gameObject.name, activeOnly: false), t)) return false;
+            t = up;
+            end = start;
+        }
+        return ReferenceEquals(t, transform);
     }
 
     // What each track of the clip last applied acts on: its object, that object's sprite renderer
@@ -145,6 +196,8 @@ public sealed class Animator : Behaviour
         public SpriteRenderer? Renderer;
         public int Key;
         public Sprite? Sprite;
+        // The structure count when the target was last confirmed.
+        public int At;
     }
 
     [NonSerialized] private Bound[] _bound = [];
@@ -169,9 +222,11 @@ public sealed class Animator : Behaviour
         {
             var track = tracks[i];
             ref var b = ref _bound[i];
-            if (!b.Resolved || (b.Target is not null && !b.Target.IsAlive))
+            if (!b.Resolved || b.At != SceneChanges.Structure || (b.Target is not null && !b.Target.IsAlive) || SkipCheck.Enabled)
             {
-                b = new Bound { Resolved = true, Target = Target(track.Path), Key = -1 };
+                var found = Target(track.Path);
+                if (!b.Resolved || !ReferenceEquals(found, b.Target)) b = new Bound { Resolved = true, Target = found, Key = -1 };
+                b.At = SceneChanges.Structure;
             }
             var target = b.Target;
             if (target is null || !target.IsAlive) continue;

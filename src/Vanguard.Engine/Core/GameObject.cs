@@ -41,11 +41,22 @@ public sealed class GameObject : Object
         if (inScene)
         {
             World.Roots.Add(this);
-            SceneChanges.Structure++;
+            SceneChanges.NoteStructure();
         }
     }
 
     public GameObject gameObject => this;
+
+    /// <summary>The object's name; a new one changes which object a path finds.</summary>
+    public override string name
+    {
+        get => base.name;
+        set
+        {
+            if (!string.Equals(base.name, value, StringComparison.Ordinal)) SceneChanges.NoteStructure();
+            base.name = value;
+        }
+    }
     public bool activeSelf => _activeSelf;
 
     public bool activeInHierarchy

@@ -10,6 +10,14 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, LeftShift, RightShift, LeftControl, RightControl,
 }
 
+/// <summary>One thing typed: a key press (<see cref="Char"/> is 0) or a character (<see cref="Key"/> is None).</summary>
+public readonly record struct Keystroke(Key Key, char Char)
+{
+    public static Keystroke Press(Key key) => new(key, '\0');
+    public static Keystroke Character(char ch) => new(Key.None, ch);
+    public bool IsCharacter => Char != '\0';
+}
+
 /// <summary>
 /// What the player did during one frame. The desktop backend fills it from the window;
 /// tests build it by hand. Positions are screen pixels, origin top-left, y down.
@@ -26,6 +34,16 @@ public sealed class InputState
     public readonly HashSet<Key> KeysReleased = new();
     /// <summary>Characters typed this frame, in order.</summary>
     public string TypedText = "";
+    /// <summary>
+    /// Every key press and typed character since the last frame, in the order they came, none held
+    /// back for a later frame: what text editing reads while <see cref="KeystrokesKept"/>.
+    /// </summary>
+    public readonly List<Keystroke> Keystrokes = new();
+    /// <summary>
+    /// True when whoever fills this input records <see cref="Keystrokes"/>; otherwise (input built
+    /// by hand) editing takes <see cref="TypedText"/>, then <see cref="KeysPressed"/>. Kept from frame to frame.
+    /// </summary>
+    public bool KeystrokesKept;
 
     /// <summary>Carries held state into the next frame and clears the edges.</summary>
     public void NextFrame()
@@ -36,5 +54,6 @@ public sealed class InputState
         KeysPressed.Clear();
         KeysReleased.Clear();
         TypedText = "";
+        Keystrokes.Clear();
     }
 }

@@ -1,30 +1,56 @@
 namespace Vanguard.Engine.Core;
 
 /// <summary>
-/// Counts the changes that can move or reshape the interface: its hierarchy, active and enabled
-/// switches, components added or destroyed, and the place or size of anything the canvas lays
-/// out. The canvas lays its boxes out again only when the count has moved since its last pass
-/// (or a setting it reads has changed), so a still interface costs no layout. Changes to objects
-/// outside the interface (a battle's fighters and effects) are not counted.
+/// The two change counters the frame's shortcuts read. Nothing else writes them: every change goes
+/// through one of the methods below, and this table says what moves which.
+/// <code>
+/// change                                                  by                         Count  Structure
+/// ------------------------------------------------------  -------------------------  -----  ---------
+/// object made in the scene, subtree added to it           GameObject, World          -      yes
+/// parent, sibling order, object or component destroyed    NoteFor / NoteUnder        (1)    yes
+/// active switch, enabled switch, component added,         NoteFor                    (1)    yes
+///   plain transform swapped for a rectangle one
+/// behaviour started, scene cleared                        World (NoteStructure)      -      yes
+/// object renamed (paths found by name change)             GameObject (NoteStructure) -      yes
+/// local position, scale or mirror of a laid-out transform Transform.SetLocal → Set    yes    -
+/// anchors, pivot, size delta, anchored position           RectTransform → Set        yes    -
+/// canvas settings (reference, matching, aspect, order)    Canvas → Set               yes    -
+/// grid settings (cell, spacing, padding, axis, alignment, GridLayoutGroup → Set      yes    -
+///   constraint, count)
+/// scroll view's clipping and viewport                     ScrollRect → Set           yes    -
+/// whether a graphic catches the pointer                   Graphic.raycastTarget → Set yes   -
+/// canvas or scroll view coming or going                   UISystem (Note)            yes    -
+/// (1) when the object is in the scene and it or anything above it is laid out by a canvas.
+/// </code>
+/// Count moves the canvas to lay out again (a still interface costs no layout); Structure moves
+/// the frame to collect the behaviours to update again and animators to check the parts they
+/// found. Changes to objects outside the interface (a battle's fighters moving) count for neither,
+/// which is what keeps a battle frame cheap. The check mode (<see cref="SkipCheck"/>) finds a
+/// change that should have counted and did not.
 /// </summary>
 internal static class SceneChanges
 {
-    internal static int Count;
+    /// <summary>Changes that can move or reshape the interface.</summary>
+    internal static int Count { get; private set; }
 
-    /// <summary>
-    /// Counts every change to what the scene holds and which behaviours run, interface or not: the
-    /// hierarchy, active and enabled switches, components added or destroyed, behaviours started.
-    /// The frame collects the behaviours to update again only when it has moved.
-    /// </summary>
-    internal static int Structure;
+    /// <summary>Changes to what the scene holds and which behaviours run, interface or not.</summary>
+    internal static int Structure { get; private set; }
 
-    /// <summary>
-    /// Set for a whole run by the variable VANGUARD_CHECK_SKIPS: work skipped because nothing it reads
-    /// changed is done anyway and compared, and each difference is written to the console as an error.
-    /// </summary>
-    internal static readonly bool CheckSkips = Environment.GetEnvironmentVariable("VANGUARD_CHECK_SKIPS") is { Length: > 0 };
-
+    /// <summary>A change to what a canvas lays out.</summary>
     internal static void Note() => Count++;
+
+    /// <summary>
+    /// The setter of everything a layout pass reads: stores <paramref name="value"/> and counts it when
+    /// it differs (objects by identity).
+    /// </summary>
+    internal static void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value)) Count++;
+        field = value;
+    }
+
+    /// <summary>A change to the scene's objects, names or running behaviours that the interface does not see.</summary>
+    internal static void NoteStructure() => Structure++;
 
     /// <summary>A change to <paramref name="go"/>'s place, components or switches; counted for the interface when it is in it.</summary>
     internal static void NoteFor(GameObject go)

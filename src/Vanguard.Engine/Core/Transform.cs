@@ -24,6 +24,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// </summary>
     internal bool laidOut;
 
+    /// <summary>A transform with a layout box of its own is laid out wherever it is.</summary>
+    internal virtual bool AlwaysLaidOut => false;
+
     /// <summary>Only for subclasses installed with <see cref="GameObject.SwapTransform{T}"/>.</summary>
     protected Transform() { }
 
@@ -49,45 +52,44 @@ public class Transform : Component, IEnumerable<Transform>
     public int childCount => childList.Count;
     public Transform GetChild(int index) => childList[index];
 
+    // Every local value goes through here: a laid-out transform's change is an interface change.
+    private void SetLocal<T>(ref T field, T value)
+    {
+        if (laidOut) SceneChanges.Set(ref field, value);
+        else field = value;
+    }
+
     public Vector3 localPosition
     {
         get => _localPosition;
-        set
-        {
-            if (laidOut && _localPosition != value) SceneChanges.Note();
-            _localPosition = value;
-        }
+        set => SetLocal(ref _localPosition, value);
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set
-        {
-            if (laidOut && _localScale != value) SceneChanges.Note();
-            _localScale = value;
-        }
+        set => SetLocal(ref _localScale, value);
     }
 
     /// <summary>Turned 180 degrees around Y relative to the parent.</summary>
     public bool localMirrored
     {
         get => _localMirrored;
-        set => _localMirrored = value;
+        set => SetLocal(ref _localMirrored, value);
     }
 
     /// <summary>Turned 180 degrees around Y in the world.</summary>
     public bool mirrored
     {
         get => _localMirrored ^ (_parent?.mirrored ?? false);
-        set => _localMirrored = value ^ (_parent?.mirrored ?? false);
+        set => localMirrored = value ^ (_parent?.mirrored ?? false);
     }
 
     /// <summary>Only the Y angle means anything: near 180 (mod 360) is mirrored, anything else is not.</summary>
     public Vector3 localEulerAngles
     {
         get => new(0, _localMirrored ? 180 : 0, 0);
-        set => _localMirrored = IsMirrorAngle(value.Y);
+        set => localMirrored = IsMirrorAngle(value.Y);
     }
 
     public Vector3 eulerAngles
@@ -100,7 +102,7 @@ public class Transform : Component, IEnumerable<Transform>
     public Quaternion localRotation
     {
         get => MirrorRotation(_localMirrored);
-        set => _localMirrored = FlipsX(value);
+        set => localMirrored = FlipsX(value);
     }
 
     public Quaternion rotation
@@ -208,6 +210,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void AttachRaw(Transform? newParent, int index = -1)
     {
         _parent = newParent;
+        FollowLaidOut(newParent?.laidOut ?? false);
         if (gameObject.inScene || newParent is { gameObject.inScene: true }) SceneChanges.NoteUnder(this);
         var list = newParent?.childList;
         if (list is not null)
@@ -220,6 +223,18 @@ public class Transform : Component, IEnumerable<Transform>
             if (index < 0 || index > World.Roots.Count) World.Roots.Add(gameObject);
             else World.Roots.Insert(index, gameObject);
         }
+    }
+
+    /// <summary>
+    /// A plain transform is laid out while its parent is (the canvas marks it when it places it), so
+    /// one that leaves the interface stops counting its moves as interface changes; so do the plain
+    /// ones below it. A rectangle transform always counts.
+    /// </summary>
+    private void FollowLaidOut(bool parentLaidOut)
+    {
+        if (AlwaysLaidOut || laidOut == parentLaidOut) return;
+        laidOut = parentLaidOut;
+        foreach (var c in childList) c.FollowLaidOut(parentLaidOut);
     }
 
     private List<Transform>? SiblingList() => _parent?.childList;

@@ -66,7 +66,7 @@ internal static class World
     {
         foreach (var go in SubtreeList(top)) go.inScene = true;
         if (top.transform.parent is null && !Roots.Contains(top)) Roots.Add(top);
-        SceneChanges.Structure++;
+        SceneChanges.NoteStructure();
         RefreshHooks(top);
     }
 
@@ -154,7 +154,7 @@ internal static class World
                 if (b.destroyed || b.started) continue;
                 if (!b.isActiveAndEnabled) continue; // queued again when it wakes
                 b.started = true;
-                SceneChanges.Structure++;
+                SceneChanges.NoteStructure();
                 Call(b, static x => x.Start());
             }
         }
@@ -176,7 +176,7 @@ internal static class World
     {
         if (running.CollectedAt == SceneChanges.Structure)
         {
-            if (SceneChanges.CheckSkips) CheckRunning(running, hook);
+            if (SkipCheck.Enabled) CheckRunning(running, hook);
             return running.List;
         }
         Collect(running.List, hook);
@@ -207,7 +207,7 @@ internal static class World
     {
         Collect(Scratch, hook);
         if (Scratch.SequenceEqual(running.List)) return;
-        Debug.LogError($"World: the behaviours to {hook} were kept although the scene changed ({running.List.Count} kept, {Scratch.Count} now)");
+        SkipCheck.Report($"World: the behaviours to {hook} were kept although the scene changed ({running.List.Count} kept, {Scratch.Count} now)");
         running.List.Clear();
         running.List.AddRange(Scratch);
     }
@@ -327,7 +327,7 @@ internal static class World
     {
         foreach (var root in Roots.ToArray()) DestroyNow(root);
         Roots.Clear();
-        SceneChanges.Structure++;
+        SceneChanges.NoteStructure();
         Updating.List.Clear();
         LateUpdating.List.Clear();
         PendingStart.Clear();

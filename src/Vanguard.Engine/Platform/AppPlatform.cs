@@ -28,7 +28,9 @@ public static class AppPlatform
         {
             if (_dataPath != null) return _dataPath;
             _dataPath = DataFolder;
-            Directory.CreateDirectory(_dataPath);
+            // Without a home the folder sits among every user's temporary files: this user's alone.
+            if (PrefsLocation.IsNoHomeFolder(_dataPath)) PrefsLocation.MakePrivateFolder(_dataPath);
+            else Directory.CreateDirectory(_dataPath);
             return _dataPath;
         }
     }

@@ -21,6 +21,7 @@ public static class Prefs
     private static readonly Dictionary<string, PrefValue?> Pending = new(StringComparer.Ordinal);
     private static PrefsDatabase? _database;
     private static PrefsFolderLock? _folderLock;
+    private static IDisposable? _longPath;
     private static bool _memoryOnlyChosen;
     private static bool _warnedMemoryOnly;
     private static bool _commitFailing;
@@ -83,27 +84,51 @@ public static class Prefs
         lock (Gate)
         {
             CloseLocked();
-            var full = Path.GetFullPath(directory);
+            var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory));
             var file = Path.Combine(full, PrefsLocation.DatabaseFileName);
             try
             {
+                if (PrefsLocation.IsNoHomeFolder(full) && !NoHomeFolderUsable(full)) return;
                 Directory.CreateDirectory(full);
-                // Looked at before anything opens them: a named pipe would block the start for ever.
-                if (PrefsFiles.Oddity(file, out var databaseItself) is { } odd)
+                // A link is followed to the file it reaches: the lock, the log and its index go beside
+                // that file, so that every folder reaching it shares one lock.
+                if (PrefsFiles.Resolve(file, out var dangling) is not { } real)
                 {
-                    ReadOnlyRun(file, odd, databaseItself ? PrefsDatabase.ReadOnlyWay.None : PrefsDatabase.ReadOnlyWay.FileAlone);
+                    ReadOnlyRun(file, dangling!, PrefsDatabase.ReadOnlyWay.None);
                     return;
                 }
-                _folderLock = PrefsFolderLock.TryTake(file, out var inUse, out var lockCause);
+                var reached = real == file ? "" : $" (reached through the link {file})";
+                // Before any read: SQLite reaches a long path only through the held folder.
+                _longPath = PrefsLongPaths.Hold(real, out var tooLong);
+                if (_longPath == null)
+                {
+                    ReadOnlyRun(real, tooLong!, PrefsDatabase.ReadOnlyWay.None);
+                    return;
+                }
+                // Looked at before anything opens them: a named pipe would block the start for ever.
+                if (PrefsFiles.Oddity(file, real, out var databaseItself) is { } odd)
+                {
+                    if (databaseItself) ReadOnlyRun(file, odd, PrefsDatabase.ReadOnlyWay.None);
+                    else ReadOnlyRun(real, odd + reached, PrefsDatabase.ReadOnlyWay.FileAlone);
+                    return;
+                }
+                // Each name of one file would get a log of its own from SQLite, and a lock of its own.
+                if (PrefsFiles.NameCount(real) is > 1 and var names)
+                {
+                    ReadOnlyRun(real, $"{real} has {names} names (hard links), and a game reaching it under another name would keep a log and a lock of its own; replace the other names by symbolic links");
+                    return;
+                }
+                _folderLock = PrefsFolderLock.TryTake(real, out var inUse, out var lockCause);
                 if (_folderLock == null)
                 {
                     // Another game writes the file: read it as it stands, log included, and write nothing.
                     // A lock that cannot be made at all is most often a read-only folder.
-                    if (inUse) ReadOnlyRun(file, $"the data folder {full} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog, PrefsUnsaved.InUseByAnotherGame);
-                    else ReadOnlyRun(file, $"cannot lock the data folder {full} ({lockCause})");
+                    var where = real == file ? $"the data folder {full}" : $"the preferences database {real}{reached}";
+                    if (inUse) ReadOnlyRun(real, $"{where} is in use by another running game", PrefsDatabase.ReadOnlyWay.WithLog, PrefsUnsaved.InUseByAnotherGame);
+                    else ReadOnlyRun(real, $"cannot lock {where} ({lockCause})");
                     return;
                 }
-                _database = PrefsDatabase.Open(full, Values, Log);
+                _database = PrefsDatabase.Open(real, Values, Say);
                 DataDirectory = full;
             }
             catch (Exception ex) when (ex is SqliteException or InvalidDataException or PrefsLayoutException)
@@ -113,12 +138,35 @@ public static class Prefs
                     ? $"cannot write the preferences database {file} ({cause})"
                     : $"cannot create the preferences database {file} ({cause})");
             }
+            catch (PathTooLongException)
+            {
+                ReadOnlyRun(file, $"the path of the data folder {full} is too long for this system", PrefsDatabase.ReadOnlyWay.None);
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // Setting a log or a damaged file aside can fail here too: the file itself may still be whole.
                 ReadOnlyRun(file, $"cannot use the data folder {full} ({ex.Message})", PrefsDatabase.ReadOnlyWay.FileAlone);
             }
         }
+    }
+
+    /// <summary>
+    /// The folder given for a user without a home: made for this user alone and named in one line, or,
+    /// when what stands there is not this user's alone, not used at all (false).
+    /// </summary>
+    private static bool NoHomeFolderUsable(string folder)
+    {
+        const string noHome = "there is no home folder (HOME is not set and the account has no home folder)";
+        var why = PrefsLocation.MakePrivateFolder(folder);
+        if (why == null)
+        {
+            Say($"Prefs: {noHome}; the profile is kept in {folder}, a folder for this user alone among the temporary files, which the system may empty: set {PrefsLocation.DataDirVariable} to keep it elsewhere.");
+            return true;
+        }
+        _memoryOnlyChosen = true;
+        Unsaved = PrefsUnsaved.CannotWrite;
+        Say($"Prefs: {noHome}, and {why}; preferences are kept in memory only this run: set {PrefsLocation.DataDirVariable} to keep them.");
+        return false;
     }
 
     /// <summary>
@@ -133,14 +181,19 @@ public static class Prefs
         Unsaved = unsaved;
         _unwrittenFile = file;
         _unsavedCause = "the file was not open for writing this run";
-        var alone = way == PrefsDatabase.ReadOnlyWay.FileAlone ? " without its log" : "";
-        if (PrefsDatabase.TryLoadReadOnly(file, Values, Log, way))
-            Log($"Prefs: {why}; opened {file}{alone} read-only, and changes made this run are kept in memory only.");
+        if (PrefsDatabase.TryLoadReadOnly(file, Values, Say, way, out var logLeftOut))
+        {
+            var alone = logLeftOut switch { null => "", "" => " without its log", var because => $" without its log ({because})" };
+            Say($"Prefs: {why}; opened {file}{alone} read-only, and changes made this run are kept in memory only.");
+        }
         else if (Path.Exists(file))
-            Log($"Prefs: {why}; left {file} as it is, and preferences are kept in memory only this run.");
+            Say($"Prefs: {why}; left {file} as it is, and preferences are kept in memory only this run.");
         else
-            Log($"Prefs: {why}; preferences are kept in memory only this run.");
+            Say($"Prefs: {why}; preferences are kept in memory only this run.");
     }
+
+    /// <summary>Every line of the store is one line: names of folders and files, and SQLite's own texts, may hold anything.</summary>
+    private static void Say(string line) => Log(Vanguard.Engine.Web.WebFetch.Escape(line));
 
     /// <summary>Opens the store in the usual data folder (see <see cref="PrefsLocation.Resolve"/>).</summary>
     public static void OpenDefault(string? dataDirOption = null) => Open(PrefsLocation.Resolve(dataDirOption));
@@ -234,10 +287,10 @@ public static class Prefs
                 // try on closing waits the busy timeout again.
                 _database.Write(Pending, wait: finalTry || !_commitFailing);
                 Pending.Clear();
-                if (_commitFailing) Log("Prefs: saving works again.");
+                if (_commitFailing) Say("Prefs: saving works again.");
                 _commitFailing = false;
                 if (_database.TakeCheckpointFailure() is { } failure)
-                    Log($"Prefs: could not copy the log into {_database.FilePath} ({failure}); commits stay in {_database.FilePath}-wal until it works.");
+                    Say($"Prefs: could not copy the log into {_database.FilePath} ({failure}); commits stay in {_database.FilePath}-wal until it works.");
             }
             catch (SqliteException ex) when (PrefsDatabase.IsDamage(ex))
             {
@@ -247,7 +300,7 @@ public static class Prefs
             {
                 // Disk full, locked by another program...: keep the changes and try again next frame.
                 _unsavedCause = PrefsDatabase.Describe(ex);
-                if (!_commitFailing && !finalTry) Log($"Prefs: could not save preferences ({_unsavedCause}); will retry.");
+                if (!_commitFailing && !finalTry) Say($"Prefs: could not save preferences ({_unsavedCause}); will retry.");
                 _commitFailing = true;
             }
         }
@@ -279,7 +332,7 @@ public static class Prefs
             if (_database == null && !_memoryOnlyChosen && !_warnedMemoryOnly)
             {
                 _warnedMemoryOnly = true;
-                Log("Prefs: no data folder is open; preferences are kept in memory only.");
+                Say("Prefs: no data folder is open; preferences are kept in memory only.");
             }
             Values[key] = value;
             if (_database != null || _unwrittenFile != null) Pending[key] = value;
@@ -296,7 +349,7 @@ public static class Prefs
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
+            Say($"Prefs: could not start a fresh preferences database ({ex.Message}); preferences are kept in memory only this run.");
             _unwrittenFile = _database!.FilePath;
             _unsavedCause = "no preferences database could be started";
             Unsaved = PrefsUnsaved.CannotWrite;
@@ -317,11 +370,13 @@ public static class Prefs
         if (Pending.Count > 0 && file != null)
         {
             var n = Pending.Count;
-            Log($"Prefs: {n} change{(n == 1 ? "" : "s")} could not be saved to {file} ({_unsavedCause}); they are lost.");
+            Say($"Prefs: {n} change{(n == 1 ? "" : "s")} could not be saved to {file} ({_unsavedCause}); they are lost.");
         }
         // A commit that found the file damaged and could not start a fresh one has let it go.
         _database?.Dispose();
         _database = null;
+        _longPath?.Dispose();
+        _longPath = null;
         _folderLock?.Dispose();
         _folderLock = null;
         Values.Clear();

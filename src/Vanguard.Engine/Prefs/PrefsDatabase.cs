@@ -72,6 +72,8 @@ internal sealed class PrefsDatabase : IDisposable
     private SqliteCommand _upsert = null!;
     private SqliteCommand _delete = null!;
     private Checkpointer? _checkpointer;
+    // Writes the profile's mark into the first page, so every commit's log carries it (see LogFit).
+    private SqliteCommand? _stamp;
 
     public string FilePath { get; }
 
@@ -84,19 +86,34 @@ internal sealed class PrefsDatabase : IDisposable
         _connection = connection;
         _log = log;
         (_upsert, _delete) = NewCommands(_connection);
+        _stamp = StampOf(_connection);
         StartCheckpointer();
     }
 
+    private static SqliteCommand? StampOf(SqliteConnection connection)
+    {
+        if (ProfileMark(connection) is not (var mark and not 0)) return null;
+        var stamp = connection.CreateCommand();
+        stamp.CommandText = "PRAGMA application_id=" + mark.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        stamp.Prepare();
+        return stamp;
+    }
+
+    /// <summary>One frame's transaction, its log carrying the profile's mark.</summary>
+    private void InFrame(Action work) => InTransaction(_connection, () =>
+    {
+        work();
+        _stamp?.ExecuteNonQuery();
+    });
+
     /// <summary>
-    /// Opens (or creates) the database in <paramref name="directory"/> and loads every entry into
+    /// Opens (or creates) the database file <paramref name="path"/> and loads every entry into
     /// <paramref name="into"/>. Only a file SQLite reports as corrupt or not a database, or one that fails
     /// its integrity check, is moved aside and a fresh one started. Any other failure (full disk, I/O
     /// error, permissions, a lock) is thrown with the file left untouched.
     /// </summary>
-    public static PrefsDatabase Open(string directory, Dictionary<string, PrefValue> into, Action<string> log)
+    public static PrefsDatabase Open(string path, Dictionary<string, PrefValue> into, Action<string> log)
     {
-        Directory.CreateDirectory(directory);
-        var path = Path.Combine(directory, PrefsLocation.DatabaseFileName);
         // SQLite takes a 0-byte file for a new database and would say nothing.
         var wasEmpty = File.Exists(path) && new FileInfo(path).Length == 0;
         SetAsideALogThatDoesNotFit(path, log);
@@ -145,9 +162,16 @@ internal sealed class PrefsDatabase : IDisposable
     /// Loads the file at <paramref name="path"/> without writing to it, for a run whose changes stay in
     /// memory. False (and nothing loaded) when even that fails.
     /// </summary>
-    public static bool TryLoadReadOnly(string path, Dictionary<string, PrefValue> into, Action<string> log, ReadOnlyWay way = ReadOnlyWay.Any)
+    public static bool TryLoadReadOnly(string path, Dictionary<string, PrefValue> into, Action<string> log, ReadOnlyWay way, out string? logLeftOut)
     {
+        logLeftOut = way == ReadOnlyWay.FileAlone ? "" : null;
         if (!File.Exists(path)) return false;
+        // A log of another profile is never read, not even into memory.
+        if (way == ReadOnlyWay.Any && FileAloneMark(path) is var own and not 0 && LogFit(path, own) == PrefsLogFit.Foreign)
+        {
+            way = ReadOnlyWay.FileAlone;
+            logLeftOut = "it belongs to another profile";
+        }
         Access[] accesses = way switch
         {
             ReadOnlyWay.None => [],
@@ -161,6 +185,7 @@ internal sealed class PrefsDatabase : IDisposable
             {
                 using var connection = Connect(path, access);
                 Load(connection, into, log, path);
+                if (access == Access.Immutable) logLeftOut ??= "";
                 return true;
             }
             catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
@@ -179,7 +204,7 @@ internal sealed class PrefsDatabase : IDisposable
     public void Write(IReadOnlyDictionary<string, PrefValue?> changes, bool wait = true)
     {
         raw.sqlite3_busy_timeout(_connection.Handle, wait ? BusyTimeoutMs : 0);
-        InTransaction(_connection, () =>
+        InFrame(() =>
         {
             foreach (var (key, value) in changes)
             {
@@ -280,7 +305,8 @@ internal sealed class PrefsDatabase : IDisposable
         _log($"Prefs: the preferences database {FilePath} is damaged ({Describe(cause)}); moved it to {aside} and started a fresh one.");
         _connection = Connect(FilePath, Access.ReadWrite);
         (_upsert, _delete) = NewCommands(_connection);
-        InTransaction(_connection, () =>
+        _stamp = StampOf(_connection);
+        InFrame(() =>
         {
             foreach (var (key, value) in all) Upsert(_upsert, KeyBytes(key), value);
         });
@@ -346,6 +372,7 @@ internal sealed class PrefsDatabase : IDisposable
     {
         _upsert?.Dispose();
         _delete?.Dispose();
+        _stamp?.Dispose();
         _connection.Dispose();
     }
 
@@ -383,7 +410,7 @@ internal sealed class PrefsDatabase : IDisposable
     internal static SqliteConnection NewConnection(string path, SqliteOpenMode mode, bool immutable = false) =>
         new(new SqliteConnectionStringBuilder
         {
-            DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
+            DataSource = PrefsLongPaths.DataSource(path, immutable ? "immutable=1" : null),
             Mode = mode,
             // A pooled connection would keep the file open after Close, which breaks moving it aside.
             Pooling = false,
@@ -408,9 +435,7 @@ internal sealed class PrefsDatabase : IDisposable
                 Scalar(connection, "PRAGMA synchronous=NORMAL");
             }
             raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new InvalidDataException("integrity check failed: " + (check ?? "no answer"));
+            if (QuickCheck(connection) is { } problems) throw new InvalidDataException("integrity check failed: " + problems);
             if (access == Access.ReadWrite) PrepareForWriting(connection);
             return connection;
         }
@@ -431,7 +456,8 @@ internal sealed class PrefsDatabase : IDisposable
         var layout = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
         if (layout > LayoutVersion)
             throw new PrefsLayoutException($"it was written by a newer version of the game: layout {layout}, this one writes layout {LayoutVersion}");
-        var setUp = layout != LayoutVersion || ProfileMark(connection) == 0 ||
+        var mark = ProfileMark(connection);
+        var setUp = layout != LayoutVersion || mark == 0 ||
                     Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'"), System.Globalization.CultureInfo.InvariantCulture) == 0;
         // A file already set up keeps nothing of this transaction.
         InTransaction(connection, () =>
@@ -440,7 +466,8 @@ internal sealed class PrefsDatabase : IDisposable
             {
                 Scalar(connection, Schema);
                 Scalar(connection, $"PRAGMA user_version={LayoutVersion}");
-                Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
+                // A mark already there stays: the file's own log, if a crash left one, carries it.
+                if (mark == 0) Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
             }
             TrialWrite(connection);
         }, keep: setUp);
@@ -465,17 +492,53 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     /// <summary>
-    /// The random mark a profile file gets when first written (its application_id), which every copy of
-    /// page 1 in its log carries too: a log with another mark came from another profile.
+    /// The random mark a profile file gets when first written (its application_id). Every commit of
+    /// the game writes it into page 1 again, so every commit in its log carries it (see <see cref="LogFit"/>).
     /// </summary>
     private static long ProfileMark(SqliteConnection connection) =>
         Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The mark in the header of the file itself (log not applied), 0 when there is none or it cannot be read.</summary>
+    internal static long FileAloneMark(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            Span<byte> header = stackalloc byte[100];
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return 0;
+            return System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[68..]);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// Whether the log beside <paramref name="path"/> belongs to the profile marked <paramref name="own"/>,
+    /// read from the log itself, commit by commit, as SQLite would apply it (frames up to the first
+    /// one whose salt or checksum does not follow). A commit that carries page 1 names its profile; one
+    /// that does not (an older version of the game, another program) cannot be told apart.
+    /// </summary>
+    internal static PrefsLogFit LogFit(string path, long own)
+    {
+        try
+        {
+            using var wal = new FileStream(path + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return WalLog.Fit(wal, own);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return PrefsLogFit.None;
+        }
+    }
+
     /// <summary>
     /// Before the first open: a log beside the file that does not fit it (from another profile, or a
     /// backup put back beside a newer log) would be copied into the file for good. When the file alone
-    /// is whole, the log is set aside with a line and the file used alone; a damaged file is left to the
-    /// open, which sets it aside with its log.
+    /// is whole, a log of another profile, or one that fails the check together with the file, is set
+    /// aside with a line and the file used alone; a log that cannot be told apart is applied after an
+    /// untouched copy of the file is kept. A damaged file is left to the open, which sets it aside with its log.
     /// </summary>
     private static void SetAsideALogThatDoesNotFit(string path, Action<string> log)
     {
@@ -492,25 +555,64 @@ internal sealed class PrefsDatabase : IDisposable
             // The file alone does not read: the open that follows finds it damaged and says so.
             return;
         }
-        string? misfit;
-        try
+        if (own == 0) return;
+        var fit = LogFit(path, own);
+        if (fit == PrefsLogFit.None) return;
+        string? misfit = fit == PrefsLogFit.Foreign ? "it belongs to another profile" : null;
+        if (misfit == null)
         {
-            using var withLog = Connect(path, Access.ReadOnly);
-            misfit = own != 0 && ProfileMark(withLog) != own ? "it belongs to another profile" : null;
+            try
+            {
+                using var withLog = Connect(path, Access.ReadOnly);
+                misfit = ProfileMark(withLog) != own ? "it belongs to another profile" : null;
+            }
+            catch (Exception ex) when (IsDamagedFile(ex))
+            {
+                misfit = "the file with it " + (ex is InvalidDataException ? "fails its integrity check" : "is damaged") + $": {Describe(ex)}";
+            }
+            catch (SqliteException)
+            {
+                return; // locked, unreadable...: the open says so
+            }
         }
-        catch (Exception ex) when (IsDamagedFile(ex))
+        if (misfit == null)
         {
-            misfit = "the file with it " + (ex is InvalidDataException ? "fails its integrity check" : "is damaged") + $": {Describe(ex)}";
+            if (fit != PrefsLogFit.Unknown) return;
+            var copy = AsideName(path, "before-log");
+            File.Copy(path, copy);
+            log($"Prefs: the log {wal} holds changes that do not tell which profile they belong to (written by an older version or another program); kept the file as it was in {copy} and applied the log.");
+            return;
         }
-        catch (SqliteException)
-        {
-            return; // locked, unreadable...: the open says so
-        }
-        if (misfit == null) return;
         var aside = AsideName(path, "set-aside", "-wal");
         File.Move(wal, aside + "-wal");
         if (File.Exists(path + "-shm")) File.Move(path + "-shm", aside + "-shm", overwrite: true);
         log($"Prefs: the log {wal} does not fit {path} ({misfit}); moved it to {aside}-wal and opened the file alone, which is whole.");
+    }
+
+    /// <summary>
+    /// The quick check's findings in a few words for one console line (it reports one problem per
+    /// line, up to a hundred), or null when it finds none.
+    /// </summary>
+    private static string? QuickCheck(SqliteConnection connection)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "PRAGMA quick_check";
+        using var rows = cmd.ExecuteReader();
+        var problems = new List<string>();
+        while (rows.Read())
+        {
+            var text = rows.IsDBNull(0) ? "" : rows.GetValue(0)?.ToString() ?? "";
+            foreach (var part in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                if (!part.StartsWith("*** in database", StringComparison.Ordinal)) problems.Add(part);
+            }
+        }
+        if (problems is ["ok"]) return null;
+        if (problems.Count == 0) return "no answer";
+        const int Shown = 3;
+        var said = string.Join("; ", problems.Take(Shown));
+        if (said.Length > 300) said = said[..300] + "…";
+        return problems.Count <= Shown ? said : $"{said}; … {problems.Count} problems in all";
     }
 
     private static bool HasContent(string path) => File.Exists(path) && new FileInfo(path).Length > 0;
@@ -751,6 +853,85 @@ internal sealed class Checkpointer : IDisposable
         }
         _thread.Join();
         _connection.Dispose();
+    }
+}
+
+/// <summary>What a log beside a profile file holds.</summary>
+internal enum PrefsLogFit
+{
+    /// <summary>No commit SQLite would apply.</summary>
+    None,
+    /// <summary>Commits that all carry this profile's mark.</summary>
+    Ours,
+    /// <summary>A commit that carries another profile's mark.</summary>
+    Foreign,
+    /// <summary>Commits without a mark: they cannot be told apart.</summary>
+    Unknown,
+}
+
+/// <summary>Reads a write-ahead log the way SQLite recovers it: the header, then frames while their salts and running checksum hold.</summary>
+internal static class WalLog
+{
+    private const uint MagicLittle = 0x377f0682;
+    private const uint MagicBig = 0x377f0683;
+    private const int HeaderSize = 32;
+    private const int FrameHeaderSize = 24;
+    private const int MarkOffset = 68;
+
+    public static PrefsLogFit Fit(Stream wal, long own)
+    {
+        var header = new byte[HeaderSize];
+        if (wal.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return PrefsLogFit.None;
+        var magic = Be(header, 0);
+        if (magic is not (MagicLittle or MagicBig)) return PrefsLogFit.None;
+        var bigEndian = magic == MagicBig;
+        var pageSize = (int)Be(header, 8);
+        if (pageSize is < 512 or > 65536 || (pageSize & (pageSize - 1)) != 0) return PrefsLogFit.None;
+        uint s0 = 0, s1 = 0;
+        Checksum(header.AsSpan(0, 24), bigEndian, ref s0, ref s1);
+        if (s0 != Be(header, 24) || s1 != Be(header, 28)) return PrefsLogFit.None;
+        var frame = new byte[FrameHeaderSize + pageSize];
+        int commits = 0, unmarked = 0;
+        bool foreign = false, page1 = false;
+        long mark = 0;
+        while (wal.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
+        {
+            var page = Be(frame, 0);
+            if (page == 0 || Be(frame, 8) != Be(header, 16) || Be(frame, 12) != Be(header, 20)) break;
+            Checksum(frame.AsSpan(0, 8), bigEndian, ref s0, ref s1);
+            Checksum(frame.AsSpan(FrameHeaderSize), bigEndian, ref s0, ref s1);
+            if (s0 != Be(frame, 16) || s1 != Be(frame, 20)) break;
+            if (page == 1)
+            {
+                page1 = true;
+                mark = (int)Be(frame, FrameHeaderSize + MarkOffset);
+            }
+            if (Be(frame, 4) == 0) continue;
+            // The last frame of a commit: the pages it wrote are all seen.
+            commits++;
+            if (!page1) unmarked++;
+            else if (mark != own) foreign = true;
+            page1 = false;
+        }
+        if (commits == 0) return PrefsLogFit.None;
+        if (foreign) return PrefsLogFit.Foreign;
+        return unmarked > 0 ? PrefsLogFit.Unknown : PrefsLogFit.Ours;
+    }
+
+    private static uint Be(byte[] bytes, int at) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at));
+
+    private static void Checksum(ReadOnlySpan<byte> data, bool bigEndian, ref uint s0, ref uint s1)
+    {
+        for (var i = 0; i + 8 <= data.Length; i += 8)
+        {
+            var x0 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[i..]) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(data[i..]);
+            var x1 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..]) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]);
+            unchecked
+            {
+                s0 += x0 + s1;
+                s1 += x1 + s0;
+            }
+        }
     }
 }
 

@@ -13,19 +13,44 @@ internal static class PrefsFiles
     public const string LockSuffix = ".lock";
 
     /// <summary>
+    /// The file <paramref name="databasePath"/> really is: itself, or the end of the links it is. Null,
+    /// with what stands there, when it is a link to nothing or to a link that never ends: opening it
+    /// would make a file wherever the link points.
+    /// </summary>
+    public static string? Resolve(string databasePath, out string? odd)
+    {
+        odd = null;
+        var info = new FileInfo(databasePath);
+        if (info.LinkTarget == null) return databasePath;
+        try
+        {
+            var target = info.ResolveLinkTarget(returnFinalTarget: true);
+            if (target != null && target.Exists) return Path.GetFullPath(target.FullName);
+            odd = $"{databasePath} is a link to nothing ({info.LinkTarget})";
+        }
+        catch (IOException)
+        {
+            odd = $"{databasePath} is a link that leads round in a circle";
+        }
+        return null;
+    }
+
+    /// <summary>
     /// The first of the store's files that is there but is not a regular file, told as
     /// "path is a named pipe", or null when every one is a regular file or absent. The database itself
-    /// may be a link to a file; SQLite opens its log and index only as they stand.
+    /// may be a link to a file (<paramref name="reachedFile"/>, the file it reaches); its log and index sit beside
+    /// that file and are taken only as they stand, and the lock must not be a link, which opening
+    /// would follow to make a file anywhere.
     /// </summary>
-    public static string? Oddity(string databasePath, out bool databaseItself)
+    public static string? Oddity(string databasePath, string reachedFile, out bool databaseItself)
     {
         databaseItself = true;
         if (KindOf(databasePath, followLink: true) is { } odd) return $"{databasePath} is {odd}";
         databaseItself = false;
         foreach (var suffix in new[] { "-wal", "-shm", LockSuffix })
         {
-            var path = databasePath + suffix;
-            if (KindOf(path, followLink: suffix == LockSuffix) is { } other) return $"{path} is {other}";
+            var path = reachedFile + suffix;
+            if (KindOf(path, followLink: false) is { } other) return $"{path} is {other}";
         }
         return null;
     }
@@ -69,21 +94,60 @@ internal static class PrefsFiles
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
 
-    /// <summary>The file's type bits (0 when nothing is there), or null when they cannot be read here.</summary>
-    private static int? LinuxMode(string path, bool followLink)
+    private const uint StatxMode = 2;
+    private const uint StatxUid = 8;
+    private const int UidOffset = 20;
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    private static extern uint GetEuid();
+
+    /// <summary>The user this process acts as (Unix).</summary>
+    public static uint EffectiveUserId() => GetEuid();
+
+    private const uint StatxNlink = 4;
+    private const int NlinkOffset = 16;
+
+    /// <summary>How many names (hard links) the file has; 1 when that cannot be told here.</summary>
+    public static int NameCount(string path) =>
+        StatxOf(path, followLink: true, StatxNlink, out var buffer) == 0
+            ? (int)Math.Min(BitConverter.ToUInt32(buffer, NlinkOffset), int.MaxValue)
+            : 1;
+
+    /// <summary>The owner and the mode bits of <paramref name="path"/> itself (a link is not followed).</summary>
+    public static bool TryOwnerAndMode(string path, out uint owner, out int mode)
     {
+        owner = 0;
+        mode = 0;
+        if (StatxOf(path, followLink: false, StatxType | StatxMode | StatxUid, out var buffer) != 0) return false;
+        owner = BitConverter.ToUInt32(buffer, UidOffset);
+        mode = BitConverter.ToUInt16(buffer, ModeOffset);
+        return true;
+    }
+
+    /// <summary>The file's type bits (0 when nothing is there), or null when they cannot be read here.</summary>
+    private static int? LinuxMode(string path, bool followLink) =>
+        StatxOf(path, followLink, StatxType, out var buffer) switch
+        {
+            0 => BitConverter.ToUInt16(buffer, ModeOffset),
+            NoSuchFile => 0,
+            // No statx here, or it failed: the caller falls back to the file's attributes.
+            _ => null,
+        };
+
+    /// <summary>
+    /// statx on <paramref name="path"/>: 0 with the filled struct (256 bytes on every architecture),
+    /// else the error number, or -1 when there is no statx here.
+    /// </summary>
+    private static int StatxOf(string path, bool followLink, uint mask, out byte[] buffer)
+    {
+        buffer = new byte[256];
         try
         {
-            // struct statx is 256 bytes on every architecture; stx_mode sits at byte 28.
-            var buffer = new byte[256];
-            if (Statx(AtFdCwd, path, followLink ? 0 : AtSymlinkNoFollow, StatxType, buffer) == 0)
-                return BitConverter.ToUInt16(buffer, ModeOffset);
-            return Marshal.GetLastPInvokeError() == NoSuchFile ? 0 : null;
+            return Statx(AtFdCwd, path, followLink ? 0 : AtSymlinkNoFollow, mask, buffer) == 0 ? 0 : Marshal.GetLastPInvokeError();
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
-            // No statx here: the caller falls back to the file's attributes.
-            return null;
+            return -1;
         }
     }
 }

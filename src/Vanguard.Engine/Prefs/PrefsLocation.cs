@@ -37,9 +37,14 @@ public static class PrefsLocation
     /// <summary>
     /// The data folder: the host's data-folder option when given, then <see cref="DataDirVariable"/>,
     /// then <c>$XDG_DATA_HOME/</c><see cref="FolderName"/>, then <c>~/.local/share/</c><see cref="FolderName"/>.
-    /// Empty values count as unset.
+    /// Empty values count as unset. Without a home (no <c>HOME</c> and no home folder for the account),
+    /// a folder of this user's own in the temporary folder, which <see cref="Prefs.Open"/> makes for
+    /// this user alone and tells of (see <see cref="IsNoHomeFolder"/>).
     /// </summary>
-    public static string Resolve(string? dataDirOption, Func<string, string?>? environment = null)
+    public static string Resolve(string? dataDirOption, Func<string, string?>? environment = null) =>
+        Resolve(dataDirOption, environment, null, null);
+
+    internal static string Resolve(string? dataDirOption, Func<string, string?>? environment, Func<string?>? accountHome, string? tempRoot)
     {
         environment ??= Environment.GetEnvironmentVariable;
         if (!string.IsNullOrWhiteSpace(dataDirOption)) return Path.GetFullPath(dataDirOption);
@@ -52,8 +57,55 @@ public static class PrefsLocation
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
 
         var home = environment("HOME");
-        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrWhiteSpace(home)) home = Path.GetTempPath();
-        return Path.Combine(home, ".local", "share", FolderName);
+        if (!string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home)) return Path.Combine(home, ".local", "share", FolderName);
+        // The account's own home folder, only when it is there: a missing one would be made anew.
+        home = (accountHome ?? AccountHome)();
+        if (!string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home) && Directory.Exists(home))
+            return Path.Combine(home, ".local", "share", FolderName);
+
+        // The temporary folder is shared by every user: the folder there carries this user's id, and
+        // the store uses it only once it is this user's alone.
+        var folder = Path.Combine(Path.GetFullPath(tempRoot ?? Path.GetTempPath()), $"{FolderName}-{UserTag()}");
+        lock (NoHomeFolders) NoHomeFolders.Add(folder);
+        return folder;
+    }
+
+    private static readonly HashSet<string> NoHomeFolders = new(StringComparer.Ordinal);
+
+    /// <summary>True for a folder <see cref="Resolve(string?, Func{string, string?}?)"/> gave because there is no home.</summary>
+    internal static bool IsNoHomeFolder(string folder)
+    {
+        lock (NoHomeFolders) return NoHomeFolders.Contains(Path.TrimEndingDirectorySeparator(folder));
+    }
+
+    private static string? AccountHome()
+    {
+        try
+        {
+            // Reads the account's entry; empty when that folder is not there.
+            return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static string UserTag() =>
+        OperatingSystem.IsWindows() ? Environment.UserName : PrefsFiles.EffectiveUserId().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Makes <paramref name="folder"/> (mode 0700) or checks the one there: it must be a folder, not a
+    /// link, owned by this user, and closed to everyone else. Null when it is; otherwise why not.
+    /// </summary>
+    internal static string? MakePrivateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!PrefsFiles.TryOwnerAndMode(folder, out var owner, out var mode)) return $"{folder} cannot be looked at";
+        if ((mode & 0xF000) != 0x4000) return $"{folder} is {PrefsFiles.KindOf(folder, followLink: false) ?? "not a folder"}";
+        if (owner != PrefsFiles.EffectiveUserId()) return $"{folder} belongs to another user";
+        if ((mode & 0x3F) != 0) return $"{folder} is open to other users (mode {Convert.ToString(mode & 0x1FF, 8)})";
+        return null;
     }
 }

@@ -35,7 +35,11 @@ public enum DrawOp { Rect, Picture, Text, PushClip, PopClip }
 /// <summary>Where text sits inside its rectangle.</summary>
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
-public struct DrawCommand
+/// <summary>
+/// One drawing step. Compared whole (a record): a field added here is part of what a still frame
+/// compares without anyone extending a list.
+/// </summary>
+public record struct DrawCommand
 {
     public DrawOp Op;
     /// <summary>Destination in screen pixels, before rotation.</summary>

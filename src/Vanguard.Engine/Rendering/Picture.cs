@@ -5,13 +5,33 @@ public enum PictureFilter { Smooth, Point }
 
 /// <summary>
 /// A decoded picture: RGBA8 pixels, rows top to bottom. The backend uploads it to the GPU on
-/// first use and again whenever <see cref="Version"/> changes.
+/// first use and again whenever <see cref="Version"/> changes. The pixels are read through
+/// <see cref="Data"/>; the only way to change them, <see cref="Pixels"/>, moves the version, so a
+/// change cannot reach the screen without the backend and the still-frame check seeing it.
 /// </summary>
 public sealed class Picture
 {
+    private readonly byte[] _pixels;
+
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>
+    /// The pixel buffer, to change: taking it counts as a change (<see cref="Version"/> moves). Take
+    /// it again for each change rather than keeping it, and read through <see cref="Data"/>.
+    /// </summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            Version++;
+            return _pixels;
+        }
+    }
+
+    /// <summary>The pixels, to read (no change is counted).</summary>
+    public ReadOnlySpan<byte> Data => _pixels;
+
     public string? Path { get; init; }
 
     private readonly int _sourceWidth, _sourceHeight;
@@ -31,10 +51,11 @@ public sealed class Picture
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "picture size must be positive");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        _pixels = pixels ?? new byte[width * height * 4];
+        if (_pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
     }
 
+    /// <summary>Counts a change made through a buffer taken earlier.</summary>
     public void MarkChanged() => Version++;
 
     /// <summary>
@@ -47,7 +68,7 @@ public sealed class Picture
         height = Math.Clamp(height, 1, Height);
         if (width == Width && height == Height) return this;
         var shrinker = new PictureShrinker(Width, Height, width, height);
-        for (var y = 0; y < Height; y++) shrinker.AddRow(Pixels.AsSpan(y * Width * 4, Width * 4));
+        for (var y = 0; y < Height; y++) shrinker.AddRow(Data.Slice(y * Width * 4, Width * 4));
         return shrinker.Finish(Path, SourceWidth, SourceHeight, Filter);
     }
 }

@@ -346,7 +346,7 @@ public static class Png
             line[0] = 1; // "sub" filter: cheap and shrinks flat art well
             for (var y = 0; y < picture.Height; y++)
             {
-                var src = picture.Pixels.AsSpan(y * stride, stride);
+                var src = picture.Data.Slice(y * stride, stride);
                 for (var i = 0; i < stride; i++) line[i + 1] = (byte)(src[i] - (i >= 4 ? src[i - 4] : 0));
                 z.Write(line);
             }

@@ -26,7 +26,7 @@ public sealed class RedrawCheck
     public void NoteInput(InputState input)
     {
         if (input.PointerPressed || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0 ||
-            input.KeysReleased.Count > 0 || input.TypedText.Length > 0 || input.PointerPosition != _pointer)
+            input.KeysReleased.Count > 0 || input.TypedText.Length > 0 || input.Keystrokes.Count > 0 || input.PointerPosition != _pointer)
             _invalid = true;
         _pointer = input.PointerPosition;
     }
@@ -44,26 +44,15 @@ public sealed class RedrawCheck
         return true;
     }
 
+    // The generated Equals(DrawCommand) compares every field (pictures by reference, texts by
+    // value) without boxing; a picture's pixels are compared by its version.
     private bool Same(ReadOnlySpan<DrawCommand> commands)
     {
         if (commands.Length != _count) return false;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var a = ref commands[i];
-            ref readonly var b = ref _last[i];
-            if (a.Op != b.Op || a.Dest != b.Dest || a.Tint != b.Tint || a.Rotation != b.Rotation || a.Origin != b.Origin) return false;
-            switch (a.Op)
-            {
-                case DrawOp.Picture:
-                    if (!ReferenceEquals(a.Picture, b.Picture) || a.Source != b.Source || a.FlipX != b.FlipX || a.FlipY != b.FlipY ||
-                        (a.Picture != null && a.Picture.Version != _versions[i]))
-                        return false;
-                    break;
-                case DrawOp.Text:
-                    if (a.FontSize != b.FontSize || a.Align != b.Align || a.Wrap != b.Wrap || !string.Equals(a.Text, b.Text, StringComparison.Ordinal))
-                        return false;
-                    break;
-            }
+            if (!a.Equals(_last[i]) || (a.Picture is { } p && p.Version != _versions[i])) return false;
         }
         return true;
     }

@@ -16,12 +16,17 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DefaultReference = new(854, 480);
 
-    public Vector2 referenceResolution = DefaultReference;
+    // What layout reads: each setting counts its change (see SceneChanges).
+    private Vector2 _referenceResolution = DefaultReference;
+    public Vector2 referenceResolution { get => _referenceResolution; set => SceneChanges.Set(ref _referenceResolution, value); }
+    private float _matchWidthOrHeight = 1;
     /// <summary>0 matches the width, 1 the height, in between blends them.</summary>
-    public float matchWidthOrHeight = 1;
+    public float matchWidthOrHeight { get => _matchWidthOrHeight; set => SceneChanges.Set(ref _matchWidthOrHeight, value); }
+    private float _minAspect = DefaultMinAspect;
     /// <summary>With height matching: a screen narrower than this keeps the width of this aspect instead (0: none).</summary>
-    public float minAspect = DefaultMinAspect;
-    public int sortingOrder;
+    public float minAspect { get => _minAspect; set => SceneChanges.Set(ref _minAspect, value); }
+    private int _sortingOrder;
+    public int sortingOrder { get => _sortingOrder; set => SceneChanges.Set(ref _sortingOrder, value); }
 
     [NonSerialized] internal int serial;
     private static int _serials;

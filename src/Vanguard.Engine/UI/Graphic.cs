@@ -7,8 +7,9 @@ namespace Vanguard.Engine.UI;
 public abstract class Graphic : Behaviour
 {
     public Rgba color = Rgba.White;
-    /// <summary>Whether the pointer stops at this graphic (a backdrop blocks what lies below).</summary>
-    public bool raycastTarget = true;
+    private bool _raycastTarget = true;
+    /// <summary>Whether the pointer stops at this graphic (a backdrop blocks what lies below); layout collects what catches, so it counts its change.</summary>
+    public bool raycastTarget { get => _raycastTarget; set => SceneChanges.Set(ref _raycastTarget, value); }
 
     /// <summary>Tint from a button's state (pressed, disabled), multiplied in when drawn.</summary>
     [NonSerialized] internal Rgba stateTint = Rgba.White;

@@ -10,13 +10,21 @@ namespace Vanguard.Engine.UI;
 /// </summary>
 public sealed class GridLayoutGroup : Behaviour
 {
-    public Vector2 cellSize = new(100, 100);
-    public Vector2 spacing;
-    public Padding padding;
-    public GridAxis startAxis = GridAxis.Horizontal;
-    public TextAnchor childAlignment = TextAnchor.UpperLeft;
-    public GridConstraint constraint = GridConstraint.Flexible;
-    public int constraintCount = 2;
+    // What layout reads: each setting counts its change (see SceneChanges).
+    private Vector2 _cellSize = new(100, 100);
+    public Vector2 cellSize { get => _cellSize; set => SceneChanges.Set(ref _cellSize, value); }
+    private Vector2 _spacing;
+    public Vector2 spacing { get => _spacing; set => SceneChanges.Set(ref _spacing, value); }
+    private Padding _padding;
+    public Padding padding { get => _padding; set => SceneChanges.Set(ref _padding, value); }
+    private GridAxis _startAxis = GridAxis.Horizontal;
+    public GridAxis startAxis { get => _startAxis; set => SceneChanges.Set(ref _startAxis, value); }
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    public TextAnchor childAlignment { get => _childAlignment; set => SceneChanges.Set(ref _childAlignment, value); }
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    public GridConstraint constraint { get => _constraint; set => SceneChanges.Set(ref _constraint, value); }
+    private int _constraintCount = 2;
+    public int constraintCount { get => _constraintCount; set => SceneChanges.Set(ref _constraintCount, value); }
 
     [NonSerialized] private List<RectTransform>? _cells;
 

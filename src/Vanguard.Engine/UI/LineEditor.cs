@@ -35,30 +35,62 @@ public sealed class LineEditor
 
     public enum Result { None, Changed, Submitted, Cancelled }
 
-    /// <summary>Applies one frame of keyboard input. Enter submits; Escape cancels.</summary>
+    /// <summary>
+    /// Applies one frame of keyboard input, in the order it came where the input keeps its keystrokes.
+    /// Enter submits and Escape cancels; whatever follows them in the frame is not applied.
+    /// </summary>
     public Result Apply(InputState input)
     {
         var changed = false;
+        if (input.KeystrokesKept)
+        {
+            foreach (var stroke in input.Keystrokes)
+            {
+                if (stroke.IsCharacter)
+                {
+                    changed |= Insert(stroke.Char);
+                    continue;
+                }
+                var end = Edit(stroke.Key, ref changed);
+                if (end != Result.None) return end;
+            }
+            return changed ? Result.Changed : Result.None;
+        }
         foreach (var ch in input.TypedText)
             changed |= Insert(ch);
-        if (input.KeysPressed.Contains(Key.Backspace) && _caret > 0)
+        foreach (var key in EditKeys)
         {
-            _text = _text.Remove(_caret - 1, 1);
-            _caret--;
-            changed = true;
+            if (!input.KeysPressed.Contains(key)) continue;
+            var end = Edit(key, ref changed);
+            if (end != Result.None) return end;
         }
-        if (input.KeysPressed.Contains(Key.Delete) && _caret < _text.Length)
-        {
-            _text = _text.Remove(_caret, 1);
-            changed = true;
-        }
-        if (input.KeysPressed.Contains(Key.Left)) Caret = _caret - 1;
-        if (input.KeysPressed.Contains(Key.Right)) Caret = _caret + 1;
-        if (input.KeysPressed.Contains(Key.Home)) _caret = 0;
-        if (input.KeysPressed.Contains(Key.End)) _caret = _text.Length;
-        if (input.KeysPressed.Contains(Key.Enter)) return Result.Submitted;
-        if (input.KeysPressed.Contains(Key.Escape)) return Result.Cancelled;
         return changed ? Result.Changed : Result.None;
+    }
+
+    // The order a frame's editing keys take when only the set of pressed keys is known.
+    private static readonly Key[] EditKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Enter, Key.Escape];
+
+    private Result Edit(Key key, ref bool changed)
+    {
+        switch (key)
+        {
+            case Key.Backspace when _caret > 0:
+                _text = _text.Remove(_caret - 1, 1);
+                _caret--;
+                changed = true;
+                break;
+            case Key.Delete when _caret < _text.Length:
+                _text = _text.Remove(_caret, 1);
+                changed = true;
+                break;
+            case Key.Left: Caret = _caret - 1; break;
+            case Key.Right: Caret = _caret + 1; break;
+            case Key.Home: _caret = 0; break;
+            case Key.End: _caret = _text.Length; break;
+            case Key.Enter: return Result.Submitted;
+            case Key.Escape: return Result.Cancelled;
+        }
+        return Result.None;
     }
 
     /// <summary>Inserts one character at the caret; false when it is a control character or the line is full.</summary>

@@ -33,7 +33,7 @@ internal sealed class RadialMask
         var h = Math.Max(1, (int)region.Height);
         if (_result is null || _result.Width != w || _result.Height != h) _result = new Picture(w, h);
         var dst = _result.Pixels;
-        var src = source.Pixels;
+        var src = source.Data;
         var fill = step / (float)Steps;
         // Where the wedge starts, as a fraction of a turn from the top in the fill's direction.
         var start = (origin & 3) switch
@@ -59,7 +59,6 @@ internal sealed class RadialMask
                 dst[di + 3] = inside ? src[si + 3] : (byte)0;
             }
         }
-        _result.MarkChanged();
         _source = source;
         _sourceVersion = source.Version;
         _region = region;

@@ -16,6 +16,8 @@ public sealed class RectTransform : Transform
 {
     public RectTransform() => laidOut = true;
 
+    internal override bool AlwaysLaidOut => true;
+
     /// <summary>The object's rectangle transform, installed in place of its plain transform when needed.</summary>
     public static RectTransform Of(GameObject go) => go.SwapTransform<RectTransform>();
 
@@ -42,11 +44,7 @@ public sealed class RectTransform : Transform
         set { SyncFromTransform(); Set(ref _anchoredPosition, value); Reposition(); }
     }
 
-    private static void Set(ref Vector2 field, Vector2 value)
-    {
-        if (field != value) SceneChanges.Note();
-        field = value;
-    }
+    private static void Set(ref Vector2 field, Vector2 value) => SceneChanges.Set(ref field, value);
 
     /// <summary>Current size in canvas units: parent size × (max − min) + size delta (a canvas root: the screen).</summary>
     public Vector2 size => RootSize() ?? SizeIn(ParentRect());

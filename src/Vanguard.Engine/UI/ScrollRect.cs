@@ -21,8 +21,9 @@ public enum ScrollMovement
 public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public RectTransform? content;
-    /// <summary>The clipping window; the scroll view's own box when null.</summary>
-    public RectTransform? viewport;
+    private RectTransform? _viewport;
+    /// <summary>The clipping window; the scroll view's own box when null; layout reads it, so it counts its change.</summary>
+    public RectTransform? viewport { get => _viewport; set => SceneChanges.Set(ref _viewport, value); }
     public bool horizontal = true;
     public bool vertical = true;
     public ScrollMovement movementType = ScrollMovement.Elastic;
@@ -33,7 +34,9 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     public float decelerationRate = 0.135f;
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity = 30;
-    public bool clip = true;
+    private bool _clip = true;
+    /// <summary>Clips the content to the view; layout reads it, so it counts its change.</summary>
+    public bool clip { get => _clip; set => SceneChanges.Set(ref _clip, value); }
 
     /// <summary>content movement in canvas units per second.</summary>
     public Vector2 velocity;

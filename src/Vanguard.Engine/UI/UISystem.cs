@@ -127,9 +127,6 @@ public static class UISystem
         _pressHitNow = null;
         focused = null;
         _laidOutAt = -1;
-        _canvasSettings.Clear();
-        _gridSettings.Clear();
-        _scrollSettings.Clear();
         _checked.Clear();
         _visited.Clear();
     }
@@ -199,59 +196,35 @@ public static class UISystem
     private static readonly Comparison<Canvas> ByOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.serial.CompareTo(b.serial);
 
-    // What the last full pass read besides the counted changes: the screen, the public settings of
-    // canvases, grids and scroll views (fields anyone may write), and each graphic's raycastTarget.
+    // What the last full pass read besides the counted changes: the screen. Every setting a pass
+    // reads counts its own change (the table in SceneChanges).
     private static int _laidOutAt = -1;
     private static Vector2 _laidOutScreen;
-    private readonly record struct CanvasSettings(Canvas Canvas, Vector2 Reference, float Match, float MinAspect, int SortingOrder)
-    {
-        public static CanvasSettings Of(Canvas c) => new(c, c.referenceResolution, c.matchWidthOrHeight, c.minAspect, c.sortingOrder);
-    }
-    private readonly record struct GridSettings(GridLayoutGroup Grid, Vector2 Cell, Vector2 Spacing, Padding Padding, GridAxis Axis,
-        TextAnchor Alignment, GridConstraint Constraint, int Count)
-    {
-        public static GridSettings Of(GridLayoutGroup g) =>
-            new(g, g.cellSize, g.spacing, g.padding, g.startAxis, g.childAlignment, g.constraint, g.constraintCount);
-    }
-    private readonly record struct ScrollSettings(ScrollRect Scroll, bool Clip, RectTransform? View)
-    {
-        public static ScrollSettings Of(ScrollRect s) => new(s, s.clip, s.viewRect);
-    }
-    private static readonly List<CanvasSettings> _canvasSettings = new();
-    private static readonly List<GridSettings> _gridSettings = new();
-    private static readonly List<ScrollSettings> _scrollSettings = new();
 
     /// <summary>Full layout passes so far; a pass that finds nothing changed since the last one is not counted.</summary>
     public static long LayoutPasses { get; private set; }
 
+    private static bool _checkLayouts;
+
     /// <summary>
     /// When set, a pass that would be skipped runs anyway and what it lays out is compared with what
-    /// the skip would have kept; each difference is written to the console as an error. For tests
-    /// of the engine; the variable VANGUARD_CHECK_SKIPS sets it for a whole run.
+    /// the skip would have kept; each difference is a <see cref="SkipCheck"/> failure. For tests of
+    /// the engine; <see cref="SkipCheck.Enabled"/> turns it on for a whole run.
     /// </summary>
-    public static bool CheckSkippedLayouts = SceneChanges.CheckSkips;
+    public static bool CheckSkippedLayouts
+    {
+        get => _checkLayouts || SkipCheck.Enabled;
+        set => _checkLayouts = value;
+    }
 
     /// <summary>Differences <see cref="CheckSkippedLayouts"/> has found.</summary>
     public static int SkippedLayoutMismatches { get; private set; }
 
     /// <summary>
     /// True when nothing a layout pass reads has changed since the last full pass: no counted change
-    /// (moves, sizes, hierarchy, active and enabled switches, components), the same screen, and the
-    /// same settings of every canvas, grid, scroll view and graphic the pass looked at.
+    /// (moves, sizes, settings, hierarchy, active and enabled switches, components) and the same screen.
     /// </summary>
-    private static bool LaidOutAlready()
-    {
-        if (_laidOutAt != SceneChanges.Count || screenSize != _laidOutScreen) return false;
-        foreach (var s in _canvasSettings)
-            if (s != CanvasSettings.Of(s.Canvas)) return false;
-        foreach (var s in _gridSettings)
-            if (s != GridSettings.Of(s.Grid)) return false;
-        foreach (var s in _scrollSettings)
-            if (s != ScrollSettings.Of(s.Scroll)) return false;
-        foreach (var e in _entries)
-            if (e.Kind == EntryKind.Graphic && e.Graphic!.raycastTarget != e.Catches) return false;
-        return true;
-    }
+    private static bool LaidOutAlready() => _laidOutAt == SceneChanges.Count && screenSize == _laidOutScreen;
 
     /// <summary>Lays out every active canvas for the current screen size (nothing to do when nothing it reads changed).</summary>
     public static void Layout()
@@ -267,14 +240,9 @@ public static class UISystem
     private static void FullLayout()
     {
         LayoutPasses++;
-        _gridSettings.Clear();
-        _scrollSettings.Clear();
-        _canvasSettings.Clear();
         _entries.Clear();
         _hits.Clear();
         _canvases.RemoveAll(c => !c.IsAlive);
-        foreach (var c in _canvases) _canvasSettings.Add(CanvasSettings.Of(c));
-        foreach (var s in _scrolls) _scrollSettings.Add(ScrollSettings.Of(s));
         _roots.Clear();
         foreach (var c in _canvases)
             if (c.enabled && c.gameObject.activeInHierarchy && c.IsRoot) _roots.Add(c);
@@ -346,11 +314,7 @@ public static class UISystem
                 case InputField { enabled: true }: fields = true; break;
             }
         }
-        if (grid is { enabled: true })
-        {
-            _gridSettings.Add(GridSettings.Of(grid));
-            grid.Arrange(rect);
-        }
+        if (grid is { enabled: true }) grid.Arrange(rect);
 
         var clips = rt is not null && (mask is { enabled: true } || ClipsScroll(rt));
         var childClip = clip;
@@ -412,7 +376,7 @@ public static class UISystem
             diff = $"the place of {(p < _checked.Count ? _checked[p] : placed[p]).Transform.GetPath()}";
         if (diff is null) return;
         SkippedLayoutMismatches++;
-        Debug.LogError($"UISystem: a layout pass was skipped although {diff} changed");
+        SkipCheck.Report($"UISystem: a layout pass was skipped although {diff} changed");
     }
 
     /// <summary>The first index where the kept items and the fresh ones differ, or null when they are the same.</summary>

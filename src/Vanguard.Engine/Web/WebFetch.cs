@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
 using System.Text;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
@@ -213,7 +212,9 @@ public sealed class WebFetch : CustomYieldInstruction
     {
         for (var hop = 0; ; hop++)
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            if (HostSettings.UserAgent is { Length: > 0 } agent) request.Headers.TryAddWithoutValidation("User-Agent", agent);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (status is >= 300 and < 400 && response.Headers.Location is { } location)
             {
@@ -261,7 +262,6 @@ public sealed class WebFetch : CustomYieldInstruction
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
-        client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Vanguard", "1.0"));
         return client;
     }
 }

@@ -54,6 +54,21 @@ public class CameraManager : Behaviour
             transform.Translate(transform.right * (0.05f * d), Space.World);
     }
 
+    /// <summary>
+    /// Puts the camera at once where following the controlled hero comes to rest. A revive places
+    /// the party at the start while the camera still shows where it fell; gliding back would let the
+    /// screen's edge drag the heroes who fight on their own across the stage.
+    /// </summary>
+    public void CatchUp()
+    {
+        var hm = HeroManager.I;
+        if (!hm || !hm.MY_HERO) return;
+        var p = transform.position;
+        var x = Math.Clamp(hm.MY_HERO!.transform.position.X, MIN_X, MathF.Max(MIN_X, MAX_X));
+        transform.position = p with { X = x };
+        d = hm.MY_HERO.transform.position.X - x;
+    }
+
     public void ActiveWave2()
     {
         var points = Map.I ? Map.I.MAP_INFO?.POINTS : null;

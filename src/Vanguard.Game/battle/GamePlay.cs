@@ -69,7 +69,7 @@ public class GamePlay : Behaviour
         if (IS_WIN || IS_LOSE) return;
         BattleHooks.Sound("dieeffect");
         IS_LOSE = true;
-        StartCoroutine(Lose_f());
+        _losing = StartCoroutine(Lose_f());
     }
 
     private IEnumerator Lose_f()
@@ -122,7 +122,12 @@ public class GamePlay : Behaviour
 
     public void Reborn()
     {
+        // A party revived before the lose window came needs neither the window nor the slow zoom over the fallen.
+        if (_losing is not null) StopCoroutine(_losing);
+        _losing = null;
+        EndZoom();
         if (HeroManager.I) HeroManager.I.Reborn();
+        if (CameraManager.I) CameraManager.I.CatchUp();
         IS_LOSE = false;
     }
 
@@ -248,12 +253,30 @@ public class GamePlay : Behaviour
         if (_zoomed) Time.timeScale = 1f;
     }
 
+    [NonSerialized] private Coroutine? _zooming;
+    [NonSerialized] private Coroutine? _losing;
+
     public void SetZoomCamera(Vector3 pos)
     {
         _zoomed = true;
         var cam = CAMERA ?? Camera.main;
         var pos_old = cam ? cam!.transform.position : Vector3.Zero;
-        StartCoroutine(ZoomIn(pos, pos_old));
+        _zooming = StartCoroutine(ZoomIn(pos, pos_old));
+    }
+
+    /// <summary>Cuts a zoom short where it would have ended: normal speed and size, the camera at the zoom's place.</summary>
+    private void EndZoom()
+    {
+        if (_zooming is null) return;
+        StopCoroutine(_zooming);
+        _zooming = null;
+        Tweens.Stop(gameObject);
+        Time.timeScale = 1f;
+        is_move_cam_slow = false;
+        var cam = CAMERA ?? Camera.main;
+        if (!cam) return;
+        cam!.orthographicSize = CameraManager.RestingSize;
+        cam.transform.position = pos_to;
     }
 
     public IEnumerator ZoomIn(Vector3 pos_target, Vector3 pos_old)
@@ -279,6 +302,9 @@ public class GamePlay : Behaviour
         Tweens.ValueTo(gameObject, Tweens.Hash("from", 0.3f, "to", 1f, "time", 0.5f, "onupdate", nameof(setGametimescale)));
         Tweens.ValueTo(gameObject, Tweens.Hash("from", 3f, "to", 4f, "time", 0.25f, "onupdate", nameof(setcameraothor)));
         is_move_cam_slow = false;
+        // The time scale's way back still holds the camera at the zoom's place.
+        yield return new WaitForSeconds(0.5f);
+        _zooming = null;
     }
 
     public void setGametimescale(float t)

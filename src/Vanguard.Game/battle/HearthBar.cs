@@ -30,10 +30,16 @@ public class HearthBar : Behaviour
         r.transform.localScale = new Vector3(w / own, 1, 1);
     }
 
+    /// <summary>The least fill a fighter with hit points left shows: an empty bar means dead.</summary>
+    public const float LeastFill = 0.08f;
+
     public void UpdateHearth()
     {
         if (!SPRITE_FORCE || HERO_INFO is null) return;
         var fill = HERO_INFO.HP_MAX != 0 ? HERO_INFO.HP / HERO_INFO.HP_MAX : 0f;
+        if (float.IsNaN(fill)) fill = 0f;
+        var alive = HERO is null || !HERO || !HERO.is_dead;
+        if (alive && HERO_INFO.HP > 0) fill = Math.Max(fill, LeastFill);
         SPRITE_FORCE!.material.SetFloat("_Fill", fill);
     }
 }

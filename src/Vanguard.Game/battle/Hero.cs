@@ -380,7 +380,8 @@ public class Hero : Behaviour
             if (TextPopupManager.I) TextPopupManager.I.AddAtext((int)d, 1, popupAt);
         }
         if (HEARTBAR) HEARTBAR!.UpdateHearth();
-        if (HEROINFO.HP < 0)
+        // None left is dead: a fighter at exactly 0 (or a value that is no number) must not fight on with an empty bar.
+        if (!(HEROINFO.HP > 0))
         {
             Die();
         }

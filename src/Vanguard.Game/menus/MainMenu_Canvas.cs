@@ -81,7 +81,9 @@ public class MainMenu_Canvas : Behaviour
             var p = RECT!.anchoredPosition;
             CAN_POS_OLD = new Vector3(p.X, p.Y, 0);
         }
-        else if (Input.GetMouseButtonUp(0))
+        // A quick click brings its press and release in one frame; a release missed while held
+        // ends the drag too, so the landscape never follows a pointer with no button held.
+        if (Input.GetMouseButtonUp(0) || (is_mouse_down && !Input.GetMouseButton(0)))
         {
             // A press that moved nothing keeps the stored place, which may lie beyond this shape's limit.
             var x = RECT!.anchoredPosition.X;

@@ -88,7 +88,11 @@ public class TWItemDetails2 : TWBoard, IItemCountWindow
             return;
         }
         if (bag is not null && bag && bag.GetRandomEquipButton(id, level) is { SAVEITEM: { } next } cell)
+        {
             Init(next, cell.NUM);
+            // Another stack now sits under the pointer: the second press of a double click must not sell it.
+            if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0)) UISystem.HoldPresses(UISystem.DoubleClickTime);
+        }
         else
             ClickX();
     }

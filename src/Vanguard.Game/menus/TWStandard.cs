@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Tween;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
@@ -23,6 +24,8 @@ public class TWStandard : TWBoard, IChestDrawWindow
 
     public Image[] ICONS = [];
     public Text[] NAMES = [];
+    /// <summary>The plate behind each name, revealed with it.</summary>
+    public Image[] NAME_BACKS = [];
     public Text? TITLE;
     public Text? PRICE;
     [NonSerialized] public qd_chest? QD_CHEST;
@@ -44,7 +47,12 @@ public class TWStandard : TWBoard, IChestDrawWindow
         for (var i = 0; i < n; i++)
         {
             Squash(ICONS[i]);
-            if (i < NAMES.Length) Squash(NAMES[i]);
+            // The name grows evenly, so it keeps its lines while it shows and never wraps in a sliver.
+            if (NameHolder(i) is { } holder)
+            {
+                Tweens.Stop(holder.gameObject);
+                holder.localScale = new Vector3(0, 0, 1);
+            }
         }
         var odds = ChestDraw.Odds(QD_CHEST_);
         for (var i = 0; i < n; i++)
@@ -60,12 +68,56 @@ public class TWStandard : TWBoard, IChestDrawWindow
             BoardLists.SetText(name, item.name);
             var colors = UserInfo.ITEMCOLOR;
             if (name is not null && name && item.quality >= 1 && item.quality <= colors.Length) name.color = colors[item.quality - 1];
+            LightPlate(i);
             var delay = (i + 1) * RevealStep;
-            if (name is not null && name) Tweens.ScaleTo(name.gameObject, Vector3.One, RevealTime, new TweenArgs { delay = delay });
+            if (NameHolder(i) is { } holder) Tweens.ScaleTo(holder.gameObject, Vector3.One, RevealTime, new TweenArgs { delay = delay });
             if (ICONS[i] is { } icon && icon) Tweens.ScaleTo(icon.gameObject, Vector3.One, RevealTime, new TweenArgs { delay = delay });
             StartCoroutine(playdelay(delay));
             UserInfo.ITEMS.AddItem(item.id, 0);
         }
+    }
+
+    /// <summary>A name shows once its reveal has begun: at no size at all it would still leave a speck.</summary>
+    public override void Update()
+    {
+        for (var i = 0; i < NAMES.Length; i++)
+        {
+            if (NAMES[i] is not { } name || !name || NameHolder(i) is not { } holder) continue;
+            var shown = holder.localScale.X > 0.02f && holder.localScale.Y > 0.02f;
+            if (name.enabled != shown) name.enabled = shown;
+        }
+    }
+
+    /// <summary>What reveals slot <paramref name="i"/>'s name: its plate, or the name itself in a window without plates.</summary>
+    private Transform? NameHolder(int i)
+    {
+        if (i < NAME_BACKS.Length && NAME_BACKS[i] is { } back && back) return back.transform;
+        return i < NAMES.Length && NAMES[i] is { } name && name ? name.transform : null;
+    }
+
+    /// <summary>Plate behind a name too dark to read on its cell (the quality's colour stays as it is).</summary>
+    public static readonly Rgba LitPlate = new(0.86f, 0.89f, 0.94f, 0.92f);
+
+    /// <summary>Lights slot <paramref name="i"/>'s name plate when its name would not stand out from the cell.</summary>
+    private void LightPlate(int i)
+    {
+        if (i >= NAME_BACKS.Length || i >= NAMES.Length || NAME_BACKS[i] is not { } back || !back || NAMES[i] is not { } name || !name) return;
+        var cell = back.transform.parent?.gameObject.GetComponent<Image>();
+        var under = cell is not null && cell ? cell.color : Rgba.Black;
+        back.color = Contrast(name.color, under) < 3f ? LitPlate : Rgba.Clear;
+    }
+
+    /// <summary>The contrast ratio of two colours (1 to 21), from their relative luminance; channels are taken as drawn, clamped to 0-1.</summary>
+    public static float Contrast(Rgba a, Rgba b)
+    {
+        static float Lin(float c)
+        {
+            c = Math.Clamp(c, 0f, 1f);
+            return c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        }
+        static float Lum(Rgba c) => 0.2126f * Lin(c.R) + 0.7152f * Lin(c.G) + 0.0722f * Lin(c.B);
+        var (la, lb) = (Lum(a), Lum(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
     private static void Squash(Component? c)

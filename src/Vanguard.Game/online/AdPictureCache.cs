@@ -525,16 +525,16 @@ internal static class AdPictureCache
         if (Decoded.TryGetValue(path, out var old))
         {
             RecentlyUsed.Remove(path);
-            _decodedBytes -= old.Pixels.LongLength;
+            _decodedBytes -= old.Data.Length;
         }
         Decoded[path] = picture;
         RecentlyUsed.AddFirst(path);
-        _decodedBytes += picture.Pixels.LongLength;
+        _decodedBytes += picture.Data.Length;
         while (_decodedBytes > MemoryBudget && RecentlyUsed.Count > 1)
         {
             var last = RecentlyUsed.Last!.Value;
             RecentlyUsed.RemoveLast();
-            _decodedBytes -= Decoded[last].Pixels.LongLength;
+            _decodedBytes -= Decoded[last].Data.Length;
             Decoded.Remove(last);
         }
     }

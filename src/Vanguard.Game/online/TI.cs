@@ -91,6 +91,7 @@ public static class TI
     {
         var showing = Object.FindObjectsOfType<Toast_Simple>().Length;
         TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
+        TW.PlaceToastClear(TW.LastToast);
     }
 
     public static void ClickTarnix(Behaviour? m) => OpenOnSite("/view.php?id=" + OnlineSettings.PortalPage);

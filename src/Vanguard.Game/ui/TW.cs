@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
@@ -158,6 +159,8 @@ public class TW : Behaviour
         Settext(board, title, content);
         board.onyes += onyes;
         board.onno += onno;
+        // Typing goes to the line from the first frame the prompt shows.
+        board.TakeKeyboard();
         return board;
     }
 
@@ -205,6 +208,61 @@ public class TW : Behaviour
         var toast = g.GetComponent<Toast_Simple>();
         if (toast?.TEXT is { } label && label) label.text = text;
         tw.StartCoroutine(tw.ToastTimeout(g, time_out));
+        LastToast = g;
+    }
+
+    /// <summary>The toast placed last, for a caller that moves it.</summary>
+    public static GameObject? LastToast { get; private set; }
+
+    /// <summary>
+    /// Moves a toast up or down from where it was placed to the nearest spot on screen where its box
+    /// hides no button (and no other toast), so a message never stands over what the player must
+    /// press. Where no such spot exists it takes the one that hides the least, never a close button
+    /// where it can help it; presses go through a toast in any case.
+    /// </summary>
+    public static void PlaceToastClear(GameObject? toast)
+    {
+        if (toast is null || !toast || toast.transform is not RectTransform root) return;
+        UISystem.Layout();
+        var box = toast.GetComponent<Toast_Simple>()?.TEXT?.transform.parent as RectTransform ?? root;
+        var start = root.anchoredPosition;
+        var first = box.screenRect;
+        if (first.Height <= 0) return;
+        var pixelsPerUnit = first.Height / MathF.Max(1f, box.size.Y);
+        var screenH = (float)Screen.height;
+        // A window's close button weighs more than any number of its other buttons: it is the way out.
+        var blockers = new List<(RectF box, int weight)>();
+        foreach (var b in Object.FindObjectsOfType<Button>())
+        {
+            if (!b.gameObject.activeInHierarchy || !b.interactable || b.GetComponentInParent<Toast_Simple>() is not null) continue;
+            var closes = b.onClick.Any(c => c.method == nameof(TWBoard.ClickX));
+            if (b.transform is RectTransform rt) blockers.Add((rt.screenRect, closes ? 1000 : 1));
+        }
+        foreach (var other in Object.FindObjectsOfType<Toast_Simple>())
+            if (other.gameObject != toast && other.TEXT?.transform.parent is RectTransform ob) blockers.Add((ob.screenRect, 1));
+
+        int Hidden(RectF r) => blockers.Where(o => r.X < o.box.X + o.box.Width && o.box.X < r.X + r.Width && r.Y < o.box.Y + o.box.Height && o.box.Y < r.Y + r.Height).Sum(o => o.weight);
+        var best = 0f;
+        var bestHidden = Hidden(first);
+        // Steps of a quarter of the toast's height, nearest first, alternately up and down.
+        var step = first.Height / 4;
+        for (var k = 1; bestHidden > 0 && k * step <= screenH; k++)
+        {
+            foreach (var dy in new[] { -k * step, k * step })
+            {
+                var r = new RectF(first.X, first.Y + dy, first.Width, first.Height);
+                if (r.Y < 0 || r.Y + r.Height > screenH) continue;
+                var hidden = Hidden(r);
+                if (hidden < bestHidden)
+                {
+                    best = dy;
+                    bestHidden = hidden;
+                    if (hidden == 0) break;
+                }
+            }
+        }
+        // Screen pixels run down, canvas units up.
+        if (best != 0) root.anchoredPosition = start + new Vector2(0, -best / pixelsPerUnit);
     }
 
     private IEnumerator ToastTimeout(GameObject toast, float time_out)

@@ -189,17 +189,31 @@ public class FighterTests
         Assert.Equal("162", popup.gameObject.GetComponentInChildren<Text>()!.text);
     }
 
-    [Fact]
-    public void ExactlyZeroHitPointsDoesNotKillButTheNextHitDoes()
+    /// <summary>A monster without defence, so each hand hit takes exactly its damage.</summary>
+    private static Hero Target(BattleKit kit, float hp, float? max = null)
     {
-        using var kit = Battle();
         var m = kit.Monster("2001", 0);
         m.HEROINFO!.DEF = 0;
-        m.HEROINFO.HP = 100;
-        m.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: 100, harm: 0));
-        Assert.Equal(0f, m.HEROINFO.HP);
+        if (max is { } top) m.HEROINFO.HP_MAX = top;
+        m.HEROINFO.HP = hp;
+        return m;
+    }
+
+    private static void Hit(BattleKit kit, Hero target, int damage) =>
+        target.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: damage, harm: 0));
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(100, 101)]
+    [InlineData(50, 30)]
+    public void AHitThatLeavesNoHitPointsKills(int hp, int damage)
+    {
+        using var kit = Battle();
+        var m = Target(kit, hp);
+        if (damage < hp) Hit(kit, m, hp - damage);
         Assert.False(m.is_dead);
-        m.HitMe(HandSkill(kit.MyHero, -1, stun: 0, dame: 1, harm: 0));
+        Hit(kit, m, damage);
+        Assert.True(m.HEROINFO!.HP <= 0);
         Assert.True(m.is_dead);
         Assert.Empty(EnemyManager.I.ENEMIES);
         Assert.Equal("boom", m.ANIM!.currentState);
@@ -209,6 +223,30 @@ public class FighterTests
         Assert.Null(m.GetComponent<Enemy>());
         kit.Game.StepSeconds(3.1f);
         Assert.False(m);
+    }
+
+    [Theory]
+    [InlineData(1000f, 0.01f)]
+    [InlineData(1000f, 1f)]
+    [InlineData(5000f, 20f)]
+    [InlineData(100f, 50f)]
+    public void ALivingFightersBarShowsAtLeastASliver(float max, float left)
+    {
+        using var kit = Battle();
+        var m = Target(kit, left + 1, max);
+        Hit(kit, m, 1);
+        Assert.False(m.is_dead);
+        Assert.Equal(left, m.HEROINFO!.HP, 3);
+        var fill = m.HEARTBAR!.SPRITE_FORCE!.material.GetFloat("_Fill");
+        Assert.True(fill >= HearthBar.LeastFill, $"fill {fill}");
+        Assert.True(fill >= left / max - 1e-6f);
+        kit.Game.Step();
+        // The drawn bar is at least a couple of pixels wide.
+        var bar = m.HEARTBAR.SPRITE_FORCE;
+        var cam = GamePlay.I.CAMERA!;
+        var (_, _, w, _) = cam.visibleWorld;
+        var pixels = bar.bounds.size.X * fill * kit.Game.Width / w;
+        Assert.True(pixels >= 2f, $"{pixels} pixels");
     }
 
     [Theory]

@@ -86,10 +86,18 @@ public class NameInputTests
             .Last(c => c.Op == DrawOp.Rect && c.Dest.X >= box.X && c.Dest.Right <= box.Right && c.Dest.Y >= box.Y && c.Dest.Bottom <= box.Bottom);
         DrawCommand FrameBox() => m.Game.Render().Commands.First(c => c.Op == DrawOp.Rect && c.Dest == box);
 
+        // The field has the keyboard as soon as the prompt opens; with a board over it, it has not.
+        Assert.True(field.isFocused);
+        TW.I!.AddWarning("", "over the prompt", null);
+        m.Game.Step(40);
+        var over = m.Single<TWWarning>();
         Assert.False(field.isFocused);
         var idleWell = LastBoxInField();
         Assert.True(idleWell.Dest.Width > 100);
         var idleFrame = FrameBox().Tint;
+        m.Click(over, "Body/OK");
+        m.Game.Step(40);
+        Assert.True(field.isFocused);
 
         m.Click(prompt, "Body/Input");
         m.Game.Type("Hero");
@@ -119,6 +127,53 @@ public class NameInputTests
         Assert.Equal(caret.Dest, LastBoxInField().Dest);
         m.Game.Type("_one");
         Assert.Equal("Hero_one", field.text);
+    }
+
+    [Fact]
+    public void TypingRightAfterThePromptOpensFillsTheFieldAndEnterConfirms()
+    {
+        using var m = new MenuGame();
+        Assert.True(m.Game.LoadScene("MainMenu"));
+        m.Game.Step(2);
+        var prompt = m.Single<TWWarningInput>();
+        Assert.Same(prompt.input, UISystem.focused);
+        m.Game.Type("Hero_");
+        m.Game.Step(40);
+        m.Game.Type("2024");
+        m.Game.PressKey(Key.Enter);
+        m.Game.Step(30);
+        Assert.False(prompt);
+        Assert.Empty(m.Open<TWWarning>());
+        Assert.Equal("Hero_2024", PlayerInfo.NAME.STR);
+        Assert.Equal("Hero_2024", Prefs.GetString("sd", ""));
+    }
+
+    [Fact]
+    public void EnterOnARejectedNameWarnsAndAfterTheWarningTheFieldHasTheKeyboardAgain()
+    {
+        using var m = new MenuGame();
+        var prompt = OpenPrompt(m);
+        m.Game.Type("abc");
+        m.Game.PressKey(Key.Enter);
+        m.Game.Step(30);
+        var warning = m.Single<TWWarning>();
+        Assert.Equal("Length of name must greater than 6", warning.content!.text);
+        Assert.NotSame(prompt.input, UISystem.focused);
+        m.Game.Type("zzz");
+        Assert.Equal("abc", prompt.input!.text);
+
+        m.Click(warning, "Body/OK");
+        m.Game.Step(40);
+        Assert.Same(prompt.input, UISystem.focused);
+        // A toast over the prompt leaves it the keyboard.
+        Vanguard.Game.online.TI.Tell("a message");
+        m.Game.Step(2);
+        Assert.Same(prompt.input, UISystem.focused);
+        m.Game.Type("defg");
+        m.Game.PressKey(Key.Enter);
+        m.Game.Step(30);
+        Assert.False(prompt);
+        Assert.Equal("abcdefg", PlayerInfo.NAME.STR);
     }
 
     [Fact]

@@ -232,6 +232,43 @@ public class PayOnceTests
         return new Outcome(PlayerInfo.COIN.Get(), start + price, 1 - UserInfo.ITEMS.ITEMS.Count, 1);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    public void ADoubleTapOnSellSellsOnlyTheChosenStack(int chosenCount, int otherCount)
+    {
+        using var m = Menu();
+        var items = MenuGame.Equipment(1);
+        var (chosen, other) = (items[0], items[1]);
+        for (var i = 0; i < chosenCount; i++) UserInfo.ITEMS.AddItem(chosen.id, 0);
+        for (var i = 0; i < otherCount; i++) UserInfo.ITEMS.AddItem(other.id, 0);
+        var chosenPrice = new ItemInfo(UserInfo.ITEMS.ITEMS.First(r => r.ID == chosen.id)).GetSellPrice();
+        var otherPrice = new ItemInfo(UserInfo.ITEMS.ITEMS.First(r => r.ID == other.id)).GetSellPrice();
+        PlayerInfo.COIN.SetAndSave(0);
+        TW.I!.addSack();
+        m.Game.Step(30);
+        var cell = m.Single<TWSack>().EQUIP_ITEM_LIST.First(c => c.SAVEITEM?.ID == chosen.id);
+        m.Click(cell, "");
+        m.Game.Step(30);
+        var details = m.Single<TWItemDetails2>();
+        // The whole stack is chosen, so the first tap empties it and the window moves on.
+        if (chosenCount > 1) m.Click(details, "Body/Chooser/Max");
+        DoubleTap(m, details, "Body/Sell");
+
+        Assert.Equal(0, MenuGame.BagCount(chosen.id, 0));
+        Assert.Equal(otherCount, MenuGame.BagCount(other.id, 0));
+        Assert.Equal(chosenCount * chosenPrice, PlayerInfo.COIN.Get());
+        Assert.Equal(other.id, details.SAVEITEM!.ID);
+
+        // A tap after the double-click time sells the stack now shown, as chosen there.
+        m.Game.Step(30);
+        m.Click(details, "Body/Sell");
+        m.Game.Step(30);
+        Assert.Equal(otherCount - 1, MenuGame.BagCount(other.id, 0));
+        Assert.Equal(chosenCount * chosenPrice + otherPrice, PlayerInfo.COIN.Get());
+    }
+
     private static Outcome FreeGem(MenuGame m, Funds f)
     {
         var w = (TWFreeGem)TW.I!.AddFreeGem()!;

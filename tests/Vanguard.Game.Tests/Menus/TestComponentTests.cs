@@ -20,4 +20,24 @@ public class TestComponentTests
         Assert.Equal("NoCodingExample", SceneManager.ActiveSceneName);
         Assert.Empty(m.Game.Errors);
     }
+
+    [Theory]
+    [InlineData("WWin_simple", "Victory")]
+    [InlineData("WLose_simple", "Defeat")]
+    public void TheOldResultBoardsOpenWithoutAnErrorLineAndOkClosesThem(string name, string title)
+    {
+        using var m = new MenuGame();
+        ProfileStore.NamePlayer();
+        m.StartMenu();
+        if (name == "WWin_simple") TW.I!.AddWinSimple(10, 20);
+        else TW.I!.AddLoseSimple(10, 20);
+        m.Game.Step(30);
+        var board = Assert.Single(m.Open<TWBoard>());
+        Assert.StartsWith(name, board.name, StringComparison.Ordinal);
+        Assert.Contains(board.GetComponentsInChildren<Vanguard.Engine.UI.Text>(), t => t.text == title);
+        Assert.Empty(m.Game.Errors);
+        m.Click(board, "Body/OK");
+        m.Game.Step(30);
+        Assert.Empty(m.Open<TWBoard>());
+    }
 }

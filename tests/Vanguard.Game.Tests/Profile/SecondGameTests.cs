@@ -12,13 +12,7 @@ public class SecondGameTests
     public void A_second_game_on_the_folder_of_a_running_game_only_reads_it_and_leaves_its_profile_whole()
     {
         using var store = new ProfileStore();
-        ProfileStore.LoadProfile();
-        var state = new CrashFrame();
-        for (var f = 1; f <= 5; f++)
-        {
-            state.Apply(f);
-            Prefs.Commit();
-        }
+        var state = ChildGame.PlayFirstFrames(5);
 
         var second = ChildGame.Run(store.Directory, maxFrames: 20);
 
@@ -63,6 +57,19 @@ internal static class ChildGame
 {
     public sealed record Result(int ExitCode, List<string> Lines, string Errors);
 
+    /// <summary>The test's own game loads the profile and commits frames 1 to <paramref name="frames"/>.</summary>
+    public static CrashFrame PlayFirstFrames(int frames)
+    {
+        ProfileStore.LoadProfile();
+        var state = new CrashFrame();
+        for (var f = 1; f <= frames; f++)
+        {
+            state.Apply(f);
+            Prefs.Commit();
+        }
+        return state;
+    }
+
     public static Result Run(string dataDir, int maxFrames)
     {
         var info = ChildStart.Info(dataDir, maxFrames.ToString(CultureInfo.InvariantCulture));
@@ -77,5 +84,40 @@ internal static class ChildGame
         }
         var output = outputRead.Result;
         return new Result(process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList(), errors.Result);
+    }
+}
+
+[Collection("Profile")]
+public class LinkedProfileTests
+{
+    [Fact]
+    public void A_second_game_on_another_folder_whose_profile_links_to_a_running_games_file_only_reads_it()
+    {
+        using var store = new ProfileStore();
+        var state = ChildGame.PlayFirstFrames(5);
+        var second = Path.Combine(Path.GetTempPath(), "vanguard-profile-link-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(second);
+        try
+        {
+            File.CreateSymbolicLink(Path.Combine(second, PrefsLocation.DatabaseFileName), Path.Combine(store.Directory, PrefsLocation.DatabaseFileName));
+
+            var other = ChildGame.Run(second, maxFrames: 20);
+
+            Assert.True(other.ExitCode == 0, $"the second game ended with {other.ExitCode}: {other.Errors}");
+            Assert.Equal("ready 5", other.Lines[1]);
+            Assert.DoesNotContain(other.Lines, l => l.StartsWith("committed ", StringComparison.Ordinal));
+            Assert.Single(other.Errors.Split('\n'), l => l.Contains("in use by another running game", StringComparison.Ordinal));
+
+            // The first game's coins and frames are its own, in memory and on disk.
+            state.Apply(6);
+            Prefs.Commit();
+            store.Reopen();
+            ProfileStore.LoadProfile();
+            Assert.Empty(new CrashFrame().Mismatches(6));
+        }
+        finally
+        {
+            Directory.Delete(second, recursive: true);
+        }
     }
 }

@@ -25,7 +25,7 @@ public static class BattleBench
         {
             Prefs.Open(dir);
             GameStartup.Install();
-            EngineLoop.Initialize(Vanguard.TestSupport.ShippedContent.Root);
+            EngineLoop.Initialize(ScriptedGame.ContentRoot);
             Rand.Seed(1);
             var row = qd_missionTable.getqd_missionByID(10001)!;
             EnemyManager.QD_STAGE = row;
@@ -51,7 +51,7 @@ public static class BattleBench
         finally
         {
             Prefs.Close();
-            Vanguard.TestSupport.TempFolders.Remove(dir);
+            ScriptedGame.RemoveFolder(dir);
         }
     }
 

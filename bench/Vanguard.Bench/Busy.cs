@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
-using Vanguard.Game.TestSupport;
 using Vanguard.Game.data;
 using Vanguard.Game.profile;
+using Vanguard.Pilot;
 
 namespace Vanguard.Bench;
 

@@ -31,7 +31,7 @@ public static class PhysicsBench
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) ? f : 600;
-        EngineLoop.Initialize(Vanguard.TestSupport.ShippedContent.Root);
+        EngineLoop.Initialize(ScriptedGame.ContentRoot);
         Build();
         var input = new InputState();
         // Warm up the JIT outside the measured frames.

@@ -116,7 +116,7 @@ internal static class PrefsBench
         finally
         {
             Prefs.Close();
-            Vanguard.TestSupport.TempFolders.Remove(dir);
+            ScriptedGame.RemoveFolder(dir);
         }
     }
 

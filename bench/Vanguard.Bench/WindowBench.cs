@@ -6,7 +6,6 @@ using Vanguard.Engine.Prefs;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
-using Vanguard.TestSupport;
 using Vanguard.Game;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
@@ -37,7 +36,9 @@ public static class WindowBench
     {
         public required string Name;
         public required double[] Wall;
+        /// <summary>CPU time of the whole process (all its threads, the rasteriser's too) and of the frame's own thread.</summary>
         public double CpuPerFrame;
+        public double ThreadCpuPerFrame;
         public double Batches;
         public double StepMs;
         public double ListMs;
@@ -68,11 +69,13 @@ public static class WindowBench
     private static int _height = 720;
     private static int _frames;
     private static string? _shots;
-    private static HeadlessGame _game = null!;
+    private static ScriptedGame _game = null!;
     private static RaylibRenderer _renderer = null!;
     private static FramePresenter _presenter = null!;
     private static readonly DrawList List = new();
-    private static readonly List<RaylibRenderer.IssuedOp> Issued = new();
+    private static readonly Replay Issued = new();
+    // The frame's input as the game samples it from the window; the game itself plays the script's.
+    private static readonly InputState Sampled = new();
 
     public static int Run(string[] args)
     {
@@ -100,9 +103,9 @@ public static class WindowBench
         var results = new List<(Result Game, Result Renderer, Result Bare, Result Whole)>();
         try
         {
-            StartGame(dir);
+            var jit = StartGame(dir);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}"));
+                $"window: {_width} x {_height}, {_frames} measured frames a scene, {RaylibRenderer.WindowFlags}; {jit}"));
 
             // A first start: the menu asks for the player's name.
             Load("MainMenu");
@@ -129,11 +132,13 @@ public static class WindowBench
             results.Add(BusyBattle());
 
             Console.WriteLine();
-            Console.WriteLine("  game: the whole frame (step, draw list, drawing, swap); renderer: its drawing and swap; bare: bare Raylib");
-            Console.WriteLine("  drawing what the renderer drew from the same textures, clips as scissors; whole list: bare Raylib drawing");
-            Console.WriteLine("  every command of the list unclipped (what culling saves). × is against bare, wall and CPU (the process's,");
-            Console.WriteLine("  all threads). Layouts: full interface layout passes a frame (a pass that finds nothing changed is skipped).");
-            Console.WriteLine($"  {"scene",-26} {"",-10} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"CPU/frame",10} {"batches",8} {"wall ×",7} {"CPU ×",6}  step, draw list, commands (left out), layouts a frame");
+            Console.WriteLine("  game: the whole frame (input sampling, step, draw list, still-frame check, drawing, swap); renderer: its");
+            Console.WriteLine("  drawing and swap; bare: bare Raylib drawing what the renderer drew from the same textures, clips as scissors;");
+            Console.WriteLine("  whole list: bare Raylib drawing every command of the list unclipped (what culling saves).");
+            Console.WriteLine("  thread CPU: the frame thread's own CPU time; process CPU: all threads (Mesa's rasteriser threads do the same");
+            Console.WriteLine("  work for both passes, so its ratio stays near 1). × is against bare: wall, thread CPU, process CPU.");
+            Console.WriteLine("  Layouts: full interface layout passes a frame (a pass that finds nothing changed is skipped).");
+            Console.WriteLine($"  {"scene",-26} {"",-10} {"frames",6} {"wall mean",10} {"p99",8} {"worst",8} {"thread CPU",11} {"process CPU",12} {"batches",8} {"wall ×",7} {"thread ×",8} {"process ×",9}  step, draw list, commands (left out), layouts a frame");
             foreach (var (game, renderer, bare, whole) in results)
             {
                 Row(game.Name, "game", game, bare, true);
@@ -168,22 +173,25 @@ public static class WindowBench
         return true;
     }
 
-    /// <summary>As the game starts: the renderer and its font, the store, the tables, the engine.</summary>
-    internal static void StartGame(string dir)
+    /// <summary>
+    /// As the game starts: the runtime's JIT profile (the bench's own), the renderer and its font,
+    /// the store, the tables, the engine. Says whether an earlier run's profile compiles ahead.
+    /// </summary>
+    internal static string StartGame(string dir)
     {
+        var profiled = JitProfile.Start("vanguard-bench");
         _renderer = new RaylibRenderer();
         _presenter = new FramePresenter(_renderer, Title);
-        var contentRoot = Vanguard.TestSupport.ShippedContent.Root;
-        _renderer.LoadFont(Path.Combine(contentRoot, "fonts", "DejaVuSans-Bold.ttf"));
+        _renderer.LoadFont(Path.Combine(ScriptedGame.ContentRoot, "fonts", "DejaVuSans-Bold.ttf"));
         AudioSystem.Backend = new NullAudioBackend();
         Prefs.Open(dir);
         GameTables.BuildAll();
-        _game = new HeadlessGame(contentRoot, seed: 1, width: _width, height: _height);
+        _game = new ScriptedGame(seed: 1);
         GameStartup.Install();
-        // As the game does once its menu is up.
-        var warm = Stopwatch.StartNew();
-        JitWarmup.Start(typeof(GameStartup), typeof(EngineLoop))
-            .ContinueWith(_ => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up: the game's code compiled in the background in {warm.Elapsed.TotalMilliseconds:F0} ms")));
+        // The runtime uses a profile only when it was recorded with these very builds of the assemblies.
+        return profiled
+            ? "a JIT profile of an earlier run (if that run was this build, its methods compile on a background thread ahead of use, as from the game's second start)"
+            : "no JIT profile yet (this run records one): methods compile when first called, as on the game's first start";
     }
 
     internal static void CloseAll(string dir)
@@ -192,11 +200,11 @@ public static class WindowBench
         _game?.Dispose();
         Prefs.Close();
         Raylib.CloseWindow();
-        Vanguard.TestSupport.TempFolders.Remove(dir);
+        ScriptedGame.RemoveFolder(dir);
     }
 
     internal static RaylibRenderer Renderer => _renderer;
-    internal static HeadlessGame Game => _game;
+    internal static ScriptedGame Game => _game;
 
     private static string LoadAverage()
     {
@@ -215,10 +223,10 @@ public static class WindowBench
         var sorted = r.Wall.Order().ToArray();
         var p99 = Program.Percentile(sorted, 0.99);
         var ratios = bare is null ? "" : string.Create(CultureInfo.InvariantCulture,
-            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.CpuPerFrame / bare.CpuPerFrame,6:F2}");
+            $" {r.Wall.Average() / bare.Wall.Average(),7:F2} {r.ThreadCpuPerFrame / bare.ThreadCpuPerFrame,8:F2} {r.CpuPerFrame / bare.CpuPerFrame,9:F2}");
         if (details) ratios += string.Create(CultureInfo.InvariantCulture, $"  {r.StepMs:F2} ms, {r.ListMs:F2} ms, {r.Commands:F0} ({r.LeftOut:F0}), {r.LayoutPasses:F2}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-26} {what,-10} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.CpuPerFrame,7:F2} ms {r.Batches,8:F1}{ratios}"));
+            $"  {name,-26} {what,-10} {r.Wall.Length,6} {r.Wall.Average(),7:F2} ms {p99,8:F2} {sorted[^1],8:F2} {r.ThreadCpuPerFrame,8:F2} ms {r.CpuPerFrame,9:F2} ms {r.Batches,8:F1}{ratios}"));
     }
 
     private static void TablesInChild()
@@ -276,14 +284,18 @@ public static class WindowBench
     }
 
     /// <summary>
-    /// One frame as the game's window loop runs it: step, build the list, present it (drawn whatever
-    /// it holds, unless <paramref name="still"/> lets an unchanged frame stand).
+    /// One frame as the game's window loop runs it: sample the window's input, step, build the list,
+    /// present it (the still-frame check asked, then drawn whatever it holds, unless
+    /// <paramref name="still"/> lets an unchanged frame stand). The game plays the script's input;
+    /// the window's, sampled without waiting for the frame's turn, costs what it costs the game.
+    /// <paramref name="polled"/>, when given, was sampled at the game's pace already.
     /// </summary>
     internal static void Frame(string? shot = null, bool still = false, InputState? polled = null)
     {
         var t0 = Stopwatch.GetTimestamp();
         var c0 = Clocks.Process();
         var m0 = Clocks.Thread();
+        if (polled is null) RaylibInput.Poll(Sampled, paced: false);
         EngineLoop.Step(_game.Input, _width, _height);
         _game.Input.NextFrame();
         var t1 = Stopwatch.GetTimestamp();
@@ -291,10 +303,12 @@ public static class WindowBench
         RenderLoop.Render(List);
         var t2 = Stopwatch.GetTimestamp();
         var c2 = Clocks.Process();
+        var m2 = Clocks.Thread();
         _shotPath = shot;
         _presenter.Present(List, polled ?? _game.Input, always: !still, shot is null ? null : TakeShot);
         var t3 = Stopwatch.GetTimestamp();
         var c3 = Clocks.Process();
+        var m3 = Clocks.Thread();
         _last = new FrameTimes
         {
             Step = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds,
@@ -303,7 +317,8 @@ public static class WindowBench
             DrawWall = Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds,
             Cpu = c3 - c0,
             DrawCpu = c3 - c2,
-            MainThread = Clocks.Thread() - m0,
+            MainThread = m3 - m0,
+            DrawThread = m3 - m2,
         };
     }
 
@@ -312,7 +327,7 @@ public static class WindowBench
 
     internal struct FrameTimes
     {
-        public double Step, List, Wall, DrawWall, Cpu, DrawCpu, MainThread;
+        public double Step, List, Wall, DrawWall, Cpu, DrawCpu, MainThread, DrawThread;
     }
 
     private static FrameTimes _last;
@@ -320,8 +335,8 @@ public static class WindowBench
 
     internal static void Click(string path)
     {
-        var go = _game.Find(path);
-        var at = go is null ? null : HeadlessGame.Locate(go);
+        var go = GameObject.Find("/" + path);
+        var at = go is null ? null : ScriptedGame.Locate(go);
         if (at is null)
         {
             Console.Error.WriteLine("window: nothing to click at " + path);
@@ -351,17 +366,22 @@ public static class WindowBench
         var bareWall = new double[_frames];
         var wholeWall = new double[_frames];
         var watch = new Stopwatch();
-        double batches = 0, bareBatches = 0, wholeBatches = 0, step = 0, build = 0, cpu = 0, drawCpu = 0, bareCpu = 0, wholeCpu = 0, commands = 0, leftOut = 0;
-        BareOp[] drawn = [], whole = [];
-        _renderer.Issued = Issued;
+        double batches = 0, bareBatches = 0, wholeBatches = 0, step = 0, build = 0, commands = 0, leftOut = 0;
+        double cpu = 0, drawCpu = 0, bareCpu = 0, wholeCpu = 0, thread = 0, drawThread = 0, bareThread = 0, wholeThread = 0;
+        // Both kept from frame to frame: what the bench records allocates nothing once they have grown.
+        var drawn = Issued.Ops;
+        var whole = new List<BareOp>();
+        _renderer.Observer = Issued;
         var passes = Vanguard.Engine.UI.UISystem.LayoutPasses;
-        double TimeBare(BareOp[] ops)
+        double TimeBare(List<BareOp> ops)
         {
             var c = Clocks.Process();
+            var m = Clocks.Thread();
             watch.Restart();
             bareBatches += BareFrame(ops, font, null);
             var ms = watch.Elapsed.TotalMilliseconds;
             bareCpu += Clocks.Process() - c;
+            bareThread += Clocks.Thread() - m;
             return ms;
         }
         for (var i = 0; i < _frames; i++)
@@ -369,37 +389,40 @@ public static class WindowBench
             eachFrame?.Invoke(60 + i);
             // Every other frame bare Raylib goes first (drawing what the renderer drew the frame
             // before), so neither always follows the heavy whole-list frame on the same machine state.
-            var bareFirst = i % 2 == 1 && drawn.Length > 0;
+            var bareFirst = i % 2 == 1 && drawn.Count > 0;
             if (bareFirst) bareWall[i] = TimeBare(drawn);
-            Issued.Clear();
+            drawn.Clear();
             Frame();
             wall[i] = _last.Wall;
             drawWall[i] = _last.DrawWall;
             cpu += _last.Cpu;
             drawCpu += _last.DrawCpu;
+            thread += _last.MainThread;
+            drawThread += _last.DrawThread;
             batches += _renderer.Batches;
             step += _last.Step;
             build += _last.List;
             commands += List.Count;
             leftOut += _renderer.LeftOut;
-            drawn = AsDrawn(Issued);
-            whole = Record(List);
+            Record(List, whole);
 
             if (!bareFirst) bareWall[i] = TimeBare(drawn);
 
             var c = Clocks.Process();
+            var m = Clocks.Thread();
             watch.Restart();
             wholeBatches += BareFrame(whole, font, null);
             wholeWall[i] = watch.Elapsed.TotalMilliseconds;
             wholeCpu += Clocks.Process() - c;
+            wholeThread += Clocks.Thread() - m;
         }
-        _renderer.Issued = null;
+        _renderer.Observer = null;
         passes = Vanguard.Engine.UI.UISystem.LayoutPasses - passes;
         var n = (double)_frames;
-        var game = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / n, Batches = batches / n, StepMs = step / n, ListMs = build / n, Commands = commands / n, LeftOut = leftOut / n, LayoutPasses = passes / n };
-        var renderer = new Result { Name = name, Wall = drawWall, CpuPerFrame = drawCpu / n, Batches = batches / n };
-        var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / n, Batches = bareBatches / n };
-        var all = new Result { Name = name, Wall = wholeWall, CpuPerFrame = wholeCpu / n, Batches = wholeBatches / n };
+        var game = new Result { Name = name, Wall = wall, CpuPerFrame = cpu / n, ThreadCpuPerFrame = thread / n, Batches = batches / n, StepMs = step / n, ListMs = build / n, Commands = commands / n, LeftOut = leftOut / n, LayoutPasses = passes / n };
+        var renderer = new Result { Name = name, Wall = drawWall, CpuPerFrame = drawCpu / n, ThreadCpuPerFrame = drawThread / n, Batches = batches / n };
+        var bare = new Result { Name = name, Wall = bareWall, CpuPerFrame = bareCpu / n, ThreadCpuPerFrame = bareThread / n, Batches = bareBatches / n };
+        var all = new Result { Name = name, Wall = wholeWall, CpuPerFrame = wholeCpu / n, ThreadCpuPerFrame = wholeThread / n, Batches = wholeBatches / n };
         // Saving a picture takes longer than a frame: these are frames of their own, outside the timing.
         if (ShotPath(name, "game") is { } shot) Frame(shot);
         if (ShotPath(name, "bare") is { } bareShot) BareFrame(drawn, font, bareShot);
@@ -444,56 +467,60 @@ public static class WindowBench
     // ---- bare Raylib ----
 
     /// <summary>What the renderer drew, as bare Raylib draws it: pictures and rectangles from the same textures and sources, text lines, scissors.</summary>
-    private static BareOp[] AsDrawn(List<RaylibRenderer.IssuedOp> issued)
+    private sealed class Replay : IDrawCallObserver
     {
-        var ops = new BareOp[issued.Count];
-        for (var i = 0; i < issued.Count; i++)
-        {
-            var o = issued[i];
-            ops[i] = o.Kind switch
-            {
-                RaylibRenderer.IssuedKind.Picture or RaylibRenderer.IssuedKind.Rect =>
-                    new BareOp { Texture = o.Texture, Source = o.Source, Dest = o.Dest, Origin = o.Origin, Rotation = o.Rotation, Tint = o.Tint },
-                RaylibRenderer.IssuedKind.Text => new BareOp { IsText = true, Text = o.Text!, At = new Vector2(o.Dest.X, o.Dest.Y), Size = o.Size, Tint = o.Tint },
-                RaylibRenderer.IssuedKind.Scissor => new BareOp { Scissor = Scissoring.Begin, Dest = o.Dest },
-                _ => new BareOp { Scissor = Scissoring.End },
-            };
-        }
-        return ops;
+        public readonly List<BareOp> Ops = new();
+
+        public void Quad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint) =>
+            Ops.Add(new BareOp { Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint });
+
+        public void Text(string line, Vector2 at, float size, Color tint) =>
+            Ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = tint });
+
+        public void Scissor(int x, int y, int width, int height) =>
+            Ops.Add(new BareOp { Scissor = Scissoring.Begin, Dest = new Rectangle(x, y, width, height) });
+
+        public void EndScissor() => Ops.Add(new BareOp { Scissor = Scissoring.End });
     }
 
+    private static readonly List<(string Line, Vector2 At, float Size, float Width)> Lines = new();
+
     /// <summary>Every picture and rectangle of the list, from the textures the renderer would draw it from, and its text lines; no clip.</summary>
-    private static BareOp[] Record(DrawList list)
+    private static void Record(DrawList list, List<BareOp> into)
     {
-        var ops = new List<BareOp>(list.Count);
-        var lines = new List<(string Line, Vector2 At, float Size, float Width)>();
-        foreach (var c in list.Commands)
+        into.Clear();
+        foreach (ref readonly var c in list.Span)
         {
             switch (c.Op)
             {
                 case DrawOp.Rect:
                 case DrawOp.Picture when c.Picture != null:
-                    var (texture, source) = _renderer.TextureFor(c);
-                    ops.Add(new BareOp { Texture = texture, Source = source, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
+                    var (texture, source) = c.Op == DrawOp.Picture ? _renderer.Textures.SourceOf(c) : WhiteTexels();
+                    into.Add(new BareOp { Texture = texture, Source = source, Dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height), Origin = c.Origin, Rotation = c.Rotation, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
                 case DrawOp.Text when !string.IsNullOrEmpty(c.Text):
-                    lines.Clear();
-                    _renderer.LayText(c, lines);
-                    foreach (var (line, at, size, _) in lines) ops.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = RaylibRenderer.ToColor(c.Tint) });
+                    Lines.Clear();
+                    _renderer.Text.LayText(c, Lines);
+                    foreach (var (line, at, size, _) in Lines) into.Add(new BareOp { IsText = true, Text = line, At = at, Size = size, Tint = RaylibRenderer.ToColor(c.Tint) });
                     break;
             }
         }
-        return ops.ToArray();
     }
 
-    private static int BareFrame(BareOp[] ops, Font font, string? shot)
+    /// <summary>Where a rectangle of the whole list is drawn from: an atlas page's white texels, else Raylib's shapes texture.</summary>
+    private static (Texture2D, Rectangle) WhiteTexels() =>
+        _renderer.Textures.AtlasPages > 0 ? (_renderer.Textures.Page(0), TextureCache.WhiteOf)
+        : (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
+
+    private static int BareFrame(IReadOnlyList<BareOp> ops, Font font, string? shot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var batches = 0;
         var lastText = (bool?)null;
-        foreach (var op in ops)
+        for (var i = 0; i < ops.Count; i++)
         {
+            var op = ops[i];
             switch (op.Scissor)
             {
                 case Scissoring.Begin:
@@ -534,7 +561,7 @@ public static class WindowBench
         for (var i = 0; i < settle; i++) Frame();
         var missions = Object.FindObjectsOfType<TWSelectMap>().FirstOrDefault();
         var button = missions is { BUTTONS.Length: > 5 } ? missions.BUTTONS[5] : null;
-        var at = button is null ? null : HeadlessGame.Locate(button.gameObject);
+        var at = button is null ? null : ScriptedGame.Locate(button.gameObject);
         if (at is null)
         {
             Console.Error.WriteLine("window: no mission button to start from");
@@ -553,7 +580,7 @@ public static class WindowBench
     {
         var party = Object.FindObjectsOfType<TWSelecthero>().FirstOrDefault();
         var start = party is null ? null : party.transform.Find("Body/Start");
-        var startAt = start is null ? null : HeadlessGame.Locate(start.gameObject);
+        var startAt = start is null ? null : ScriptedGame.Locate(start.gameObject);
         if (startAt is null)
         {
             Console.Error.WriteLine("window: no Start button in the party window");
@@ -576,21 +603,31 @@ public static class WindowBench
     private static void StartToBattle()
     {
         if (!ToPartyWindow() || !PressStart()) return;
-        var wall = new List<double>();
-        var main = new List<double>();
+        // Sized ahead and no scene-wide search while the bar shows: the bench adds no garbage of its
+        // own to what the game collects on the way.
+        var wall = new List<double>(600);
+        var main = new List<double>(600);
+        var jit = new List<double>(600);
+        var jitted = new List<int>(600);
         var battleFrames = 0;
         var barFrames = 0;
+        TWLoading? bar = null;
         var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         var longestPause = 0.0;
         var allocated = GC.GetTotalAllocatedBytes();
         for (var i = 0; i < 600; i++)
         {
             var paused = GC.GetTotalPauseDuration();
+            var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             Frame();
             longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             wall.Add(_last.Wall);
             main.Add(_last.MainThread);
-            if (Object.FindObjectsOfType<TWLoading>().Length > 0) barFrames++;
+            jit.Add((System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds);
+            jitted.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled));
+            if (!(bar && bar!.gameObject.activeInHierarchy)) bar = Object.FindObjectOfType<TWLoading>();
+            if (bar) barFrames++;
             if (InBattle(ref battleFrames)) break;
         }
         string Slow(List<double> times, double over)
@@ -605,10 +642,12 @@ public static class WindowBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  main thread's own work: worst frame {worstMain:F1} ms (frame {main.IndexOf(worstMain)}), frames over 16 ms: {Slow(main, 16)}"));
         var heaviest = string.Join(", ", main.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
-            .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1}")));
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"#{x.i} {x.t:F1} ({jit[x.i]:F1} compiling {jitted[x.i]} methods)")));
         var counts = string.Join(" / ", collections.Select((n, gen) => GC.CollectionCount(gen) - n));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  heaviest frames (main thread): {heaviest}; over 10 ms: {Slow(main, 10)}; {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F1} MB allocated, collections (gen 0 / 1 / 2) {counts}, longest pause in a frame {longestPause:F1} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  compiling on the main thread: {jit.Sum():F0} ms for {jitted.Sum()} methods on the way, at most {jit.Max():F1} ms in a frame"));
     }
 
     /// <summary>A late mission, a party of three, the largest wave on the field, skills and popups.</summary>
@@ -665,14 +704,22 @@ public static class WindowBench
         }
         var sorted = bytes.Order().ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {when}, allocated by the frame thread: {bytes.Average():F1} KiB a frame (median {Program.Percentile(sorted, 0.5):F1}, p99 {Program.Percentile(sorted, 0.99):F1}, worst {sorted[^1]:F1}) over {frames} frames; " +
-            $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; {paused} frames held a pause, the longest {worstPause:F2} ms"));
+            $"  {when}, allocated by the frame thread: mean {bytes.Average():F1} KiB a frame, worst {sorted[^1]:F1} (median {Program.Percentile(sorted, 0.5):F1}, p99 {Program.Percentile(sorted, 0.99):F1}), {bytes.Sum() / 1024:F1} MB over {frames} frames; " +
+            $"collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2} ({YoungGeneration()}); {paused} frames held a pause, the longest {worstPause:F2} ms"));
     }
-}
 
-/// <summary>CPU clocks of the process (all threads) and of the calling thread, in milliseconds (0 where unreadable).</summary>
-internal static class Clocks
-{
-    public static double Process() => Vanguard.TestSupport.CpuClock.Process() ?? 0;
-    public static double Thread() => Vanguard.TestSupport.CpuClock.Thread() ?? 0;
+    /// <summary>
+    /// The young generation the run was given. Left to the runtime its budget is sized from the
+    /// processor's cache and grows with what survives, often past what the frames measured
+    /// allocate, so no collection there says little: DOTNET_GCgen0size (bytes, in hex) sets it
+    /// small (the runtime then lets it grow to at most 6 MB) and collections land in the frames.
+    /// </summary>
+    private static string YoungGeneration()
+    {
+        var max = GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var v) ? Convert.ToInt64(v, CultureInfo.InvariantCulture) / 1048576.0 : double.NaN;
+        var set = Environment.GetEnvironmentVariable("DOTNET_GCgen0size");
+        return set is { Length: > 0 } && long.TryParse(set.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? set[2..] : set, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bytes)
+            ? string.Create(CultureInfo.InvariantCulture, $"young generation {bytes / 1024.0:F0} KiB by DOTNET_GCgen0size, growing to at most {max:F1} MB")
+            : string.Create(CultureInfo.InvariantCulture, $"young generation sized by the runtime, at most {max:F1} MB");
+    }
 }

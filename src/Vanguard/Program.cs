@@ -29,6 +29,7 @@ public static class Program
             Console.Write(Options.Usage);
             return 0;
         }
+        JitProfile.Start(Vanguard.Game.GameStartup.DataFolderName);
         Vanguard.Game.GameStartup.NameHost();
         if (options.DataDir != null) AppPlatform.DataDirOverride = options.DataDir;
 
@@ -95,7 +96,6 @@ public static class Program
 
         var presenter = new FramePresenter(renderer, Title);
         StartGame(contentRoot);
-        JitWarmup.Start(typeof(Vanguard.Game.GameStartup), typeof(EngineLoop));
         var input = new InputState();
         var list = new DrawList();
         var frame = 0;

@@ -2,6 +2,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
 using Vanguard.Game.data;
 using Vanguard.Game.Tests.Profile;
+using Vanguard.Pilot;
 
 namespace Vanguard.Game.Tests.Battle;
 

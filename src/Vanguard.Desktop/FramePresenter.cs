@@ -2,14 +2,14 @@ using Raylib_cs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// Draws a frame's list on the window and shows it, or, when the frame would show exactly what the
 /// window already shows, leaves the shown picture as it is: a still screen then costs the engine's
 /// step and no drawing. The window's events are still polled, as the swap would have polled them.
 /// </summary>
-internal sealed class FramePresenter
+public sealed class FramePresenter
 {
     private readonly RaylibRenderer _renderer;
     private readonly RedrawCheck _check = new();
@@ -34,10 +34,11 @@ internal sealed class FramePresenter
     public bool Present(DrawList list, InputState input, bool always = false, Action? beforeSwap = null)
     {
         var focused = Raylib.IsWindowFocused();
-        if (always || focused != _focused || RaylibInput.TakeExposed()) _check.Invalidate();
+        if (focused != _focused || RaylibInput.TakeExposed()) _check.Invalidate();
         _focused = focused;
         _check.NoteInput(input);
-        if (!_check.NeedsRedraw(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        // Asked even when the frame is drawn anyway, so a forced frame costs what a changed one does.
+        if (!_check.NeedsRedraw(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) && !always)
         {
             Raylib.PollInputEvents();
             Kept++;

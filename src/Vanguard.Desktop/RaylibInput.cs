@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// Reads the window's mouse and keyboard into the engine's per-frame input. The window's events are
@@ -14,7 +14,7 @@ namespace Vanguard;
 /// button's own press and release events are read as well (<see cref="X11Buttons"/>): a click whose
 /// release comes within the same poll as its press is then not lost either.
 /// </summary>
-internal static class RaylibInput
+public static class RaylibInput
 {
     private const double FramePeriod = 1.0 / 60;
 
@@ -49,14 +49,15 @@ internal static class RaylibInput
     }
 
     /// <summary>
-    /// Waits for the next frame's turn (one 60th of a second after the last), polling the window's
-    /// events meanwhile, then fills <paramref name="s"/> with this frame's share of what was seen.
+    /// Waits for the next frame's turn (one 60th of a second after the last; not when
+    /// <paramref name="paced"/> is false), polling the window's events meanwhile, then fills
+    /// <paramref name="s"/> with this frame's share of what was seen.
     /// </summary>
-    public static void Poll(InputState s)
+    public static void Poll(InputState s, bool paced = true)
     {
         // What the poll at the end of the last frame's drawing brought.
         Sample();
-        while (Clock.Elapsed.TotalSeconds < _nextFrame)
+        while (paced && Clock.Elapsed.TotalSeconds < _nextFrame)
         {
             Thread.Sleep(1);
             Raylib.PollInputEvents();

@@ -2,13 +2,13 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine.Audio;
 
-namespace Vanguard;
+namespace Vanguard.Desktop;
 
 /// <summary>
 /// The audio device. Opens it when there is one; without it every call is accepted and the game
 /// runs silent. One-shots of the same clip overlap through sound aliases; looping voices stream.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private const int MaxOverlap = 8;
 

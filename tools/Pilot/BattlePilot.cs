@@ -1,11 +1,13 @@
 using Vanguard.Engine.Core;
 using Vanguard.Game.battle;
 
-namespace Vanguard.Game.TestSupport;
+namespace Vanguard.Pilot;
 
 /// <summary>A simple player for the shipped battles, shared by the battle tests and the benchmarks.</summary>
 public static class BattlePilot
 {
+    private static GameObject? _checkpoint;
+
     /// <summary>
     /// Walks the controlled hero to the nearest living monster, or to the checkpoint while none is
     /// out. True when a monster is within reach: the hero then stands facing it, ready to attack.
@@ -16,8 +18,8 @@ public static class BattlePilot
         if (!hm) return false;
         var me = hm.MY_HERO;
         if (!me || me!.is_dead) return false;
-        // No LINQ and no scene search while a monster is out: the benchmarks fly it in every frame
-        // and count the collections that land in the game's frames.
+        // No LINQ and no scene search once the checkpoint is known: the benchmarks fly it in every
+        // frame and count the collections that land in the game's frames.
         var x = me.transform.position.X;
         float? goal = null;
         var nearest = float.MaxValue;
@@ -30,7 +32,7 @@ public static class BattlePilot
             goal = ex;
         }
         var fighting = goal is not null;
-        if (!fighting && GameObject.FindWithTag("checkpoint") is { } cp && cp) goal = cp.transform.position.X;
+        if (!fighting && Checkpoint() is { } cp) goal = cp.transform.position.X;
         if (goal is null) return false;
         var dx = goal.Value - x;
         hm.is_left = fighting ? dx < -1.5f : dx < -0.1f;
@@ -39,5 +41,13 @@ public static class BattlePilot
         hm.is_left = hm.is_right = false;
         me.IS_RIGHT = dx > 0;
         return true;
+    }
+
+    /// <summary>The scene's active checkpoint, looked up again only once the one known is gone or switched off.</summary>
+    private static GameObject? Checkpoint()
+    {
+        if (!(_checkpoint && _checkpoint!.activeInHierarchy && _checkpoint.CompareTag("checkpoint")))
+            _checkpoint = GameObject.FindWithTag("checkpoint");
+        return _checkpoint && _checkpoint!.activeInHierarchy ? _checkpoint : null;
     }
 }

@@ -5,8 +5,8 @@ client message (WM_PROTOCOLS) sent to the window itself, so no window manager is
 usage: close-request.py [--settle SECONDS] TITLE [PID]
 Finds the window named TITLE (of process PID when given) on $DISPLAY, sends one request and
 exits 0; exits 1 when no such window is mapped. With --settle it first waits (up to SECONDS) for
-the window to show a picture, then for that picture to stay unchanged for a second: the screen
-the game shows once it has started and gone still.
+the window to show a picture, then for it to hold still (or only blink a caret between two
+pictures) for a second and a half: the screen the game shows once it has started.
 """
 import ctypes
 import ctypes.util
@@ -143,16 +143,19 @@ def picture(display, window):
 
 
 def settle(display, window, seconds):
+    # Still, or blinking only: a focused text field's caret alternates two pictures for ever.
     deadline = time.monotonic() + seconds
-    last, since = None, None
+    seen_at = []
     while time.monotonic() < deadline:
         seen = picture(display, window)
         now = time.monotonic()
         if seen is not None and seen[1]:
-            if seen[0] != last:
-                last, since = seen[0], now
-            elif now - since >= 1.0:
+            seen_at.append((now, seen[0]))
+            seen_at = [(t, c) for t, c in seen_at if now - t <= 1.5]
+            if now - seen_at[0][0] >= 1.4 and len({c for _, c in seen_at}) <= 2:
                 return
+        else:
+            seen_at = []
         time.sleep(0.1)
     print(f"close-request: the window did not go still within {seconds} s; sending anyway", file=sys.stderr)
 

@@ -494,4 +494,46 @@ public class PrefsNoHomeTests
             Assert.Equal(PrefsUnsaved.CannotWrite, Prefs.Unsaved);
         });
     }
+
+    [Theory]
+    [InlineData(MadeFirst.OpenToAll)]
+    [InlineData(MadeFirst.Link)]
+    public void Without_a_home_the_games_other_files_never_go_to_a_folder_that_is_not_this_users_alone(MadeFirst how)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        WithoutAHome(() => null, (temp, folder, _) =>
+        {
+            var elsewhere = Path.Combine(temp, "elsewhere");
+            if (how == MadeFirst.Link)
+            {
+                Directory.CreateDirectory(elsewhere);
+                Directory.CreateSymbolicLink(folder, elsewhere);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder);
+                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+            }
+            var previous = Vanguard.Engine.Platform.AppPlatform.DataDirOverride;
+            Vanguard.Engine.Platform.AppPlatform.DataDirOverride = folder;
+            Vanguard.Engine.Platform.AppPlatform.ResetDataPath();
+            try
+            {
+                var used = Vanguard.Engine.Platform.AppPlatform.PersistentDataPath;
+                Assert.NotEmpty(Vanguard.Engine.Platform.AppPlatform.DeviceUniqueIdentifier);
+
+                Assert.NotEqual(folder, used);
+                Assert.StartsWith(temp + Path.DirectorySeparatorChar, used, StringComparison.Ordinal);
+                Assert.Null(PrefsLocation.MakePrivateFolder(used));
+                Assert.True(File.Exists(Path.Combine(used, "device-id")));
+                Assert.False(File.Exists(Path.Combine(folder, "device-id")));
+                Assert.Empty(Directory.GetFileSystemEntries(how == MadeFirst.Link ? elsewhere : folder));
+            }
+            finally
+            {
+                Vanguard.Engine.Platform.AppPlatform.DataDirOverride = previous;
+                Vanguard.Engine.Platform.AppPlatform.ResetDataPath();
+            }
+        });
+    }
 }

@@ -76,6 +76,76 @@ public class PrefsReachTests
     }
 
     [Fact]
+    public void The_log_of_a_profile_copied_from_this_one_and_played_elsewhere_is_set_aside()
+    {
+        using var store = new TempStore();
+        var before = TestProfile.WriteAndClose(store);
+        var copy = NewFolder();
+        try
+        {
+            // The same file, page for page, played on in another folder: one ordinary frame after a checkpoint.
+            Directory.CreateDirectory(copy);
+            File.Copy(store.DatabasePath, Path.Combine(copy, PrefsLocation.DatabaseFileName));
+            Prefs.Open(copy);
+            Prefs.SetString("name", "Someone else");
+            Prefs.Commit();
+            File.Copy(Path.Combine(copy, PrefsLocation.DatabaseFileName + "-wal"), store.DatabasePath + "-wal", overwrite: true);
+            Prefs.Close();
+            store.Lines.Clear();
+
+            Prefs.Open(store.Directory);
+
+            TestProfile.AssertWhole();
+            Assert.Contains("another profile", Assert.Single(store.Lines), StringComparison.Ordinal);
+            Prefs.Close();
+            Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
+        }
+        finally
+        {
+            Prefs.Close();
+            TempFolders.Remove(Path.GetDirectoryName(copy)!);
+        }
+    }
+
+    [Fact]
+    public void A_file_of_an_earlier_version_keeps_its_crash_log_and_then_gets_a_mark_of_its_own_place()
+    {
+        using var store = new TempStore();
+        TestProfile.WriteAndClose(store);
+        var mark = PrefsDatabase.FileAloneMark(store.DatabasePath);
+        // As an earlier version left it: no place recorded, and a crash's frame stamped with the mark.
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.DatabasePath};Pooling=False"))
+        {
+            old.Open();
+            using var cmd = old.CreateCommand();
+            cmd.CommandText = "DROP TABLE place; PRAGMA wal_checkpoint(TRUNCATE); PRAGMA wal_autocheckpoint=0; " +
+                              $"BEGIN; UPDATE prefs SET value = 7 WHERE key = X'6b0031003000'; PRAGMA application_id={mark}; COMMIT";
+            cmd.ExecuteNonQuery();
+            File.Copy(store.DatabasePath, store.DatabasePath + ".crashed");
+            File.Copy(store.DatabasePath + "-wal", store.DatabasePath + ".crashed-wal");
+        }
+        File.Move(store.DatabasePath + ".crashed", store.DatabasePath, overwrite: true);
+        File.Move(store.DatabasePath + ".crashed-wal", store.DatabasePath + "-wal", overwrite: true);
+        Assert.Equal(PrefsLogFit.Ours, PrefsDatabase.LogFit(store.DatabasePath, mark));
+        store.Lines.Clear();
+
+        Prefs.Open(store.Directory);
+
+        Assert.Equal(7, Prefs.GetInt("k10", -1));
+        Assert.Empty(store.Lines);
+        var fresh = PrefsDatabase.FileAloneMark(store.DatabasePath);
+        Assert.NotEqual(mark, fresh);
+        Assert.NotEqual(0, fresh);
+        Prefs.SetInt("k1", -1);
+        Prefs.Commit();
+        Assert.Equal(PrefsLogFit.Ours, PrefsDatabase.LogFit(store.DatabasePath, fresh));
+        Prefs.Close();
+        Prefs.Open(store.Directory);
+        Assert.Equal((7, -1), (Prefs.GetInt("k10", 0), Prefs.GetInt("k1", 0)));
+        Assert.Equal(fresh, PrefsDatabase.FileAloneMark(store.DatabasePath));
+    }
+
+    [Fact]
     public void A_log_whose_frames_cannot_be_told_apart_is_applied_only_after_an_untouched_copy_is_kept()
     {
         using var store = new TempStore();

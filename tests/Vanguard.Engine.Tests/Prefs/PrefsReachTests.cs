@@ -31,17 +31,26 @@ public class PrefsReachTests
     }
 
     /// <summary>
-    /// Another profile laid out page for page like this one (same keys in the same order), whose log
-    /// holds one ordinary frame made after a checkpoint: only the pages that frame changed.
+    /// Another profile laid out page for page like this one (same keys in the same order, or a copy of
+    /// this very file played on in another folder), whose log holds one ordinary frame made after a
+    /// checkpoint: only the pages that frame changed.
     /// </summary>
-    private static void CopyInTheLogOfATwinProfile(string databasePath)
+    private static void CopyInTheLogOfATwinProfile(string databasePath, bool copyOfThisFile = false)
     {
         var twin = NewFolder();
         try
         {
-            Prefs.Open(twin);
-            TestProfile.Write();
-            Prefs.Close();
+            if (copyOfThisFile)
+            {
+                Directory.CreateDirectory(twin);
+                File.Copy(databasePath, Path.Combine(twin, PrefsLocation.DatabaseFileName));
+            }
+            else
+            {
+                Prefs.Open(twin);
+                TestProfile.Write();
+                Prefs.Close();
+            }
             Prefs.Open(twin);
             Prefs.SetString("name", "Someone else");
             Prefs.SetInt("k5", 999);
@@ -56,12 +65,14 @@ public class PrefsReachTests
         }
     }
 
-    [Fact]
-    public void The_log_of_a_twin_profile_holding_only_an_ordinary_frame_is_set_aside_and_the_profile_kept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_of_a_twin_profile_holding_only_an_ordinary_frame_is_set_aside_and_the_profile_kept(bool copyOfThisFile)
     {
         using var store = new TempStore();
         var before = TestProfile.WriteAndClose(store);
-        CopyInTheLogOfATwinProfile(store.DatabasePath);
+        CopyInTheLogOfATwinProfile(store.DatabasePath, copyOfThisFile);
         store.Lines.Clear();
 
         Prefs.Open(store.Directory);
@@ -73,38 +84,6 @@ public class PrefsReachTests
         Assert.Contains(aside, line, StringComparison.Ordinal);
         Prefs.Close();
         Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
-    }
-
-    [Fact]
-    public void The_log_of_a_profile_copied_from_this_one_and_played_elsewhere_is_set_aside()
-    {
-        using var store = new TempStore();
-        var before = TestProfile.WriteAndClose(store);
-        var copy = NewFolder();
-        try
-        {
-            // The same file, page for page, played on in another folder: one ordinary frame after a checkpoint.
-            Directory.CreateDirectory(copy);
-            File.Copy(store.DatabasePath, Path.Combine(copy, PrefsLocation.DatabaseFileName));
-            Prefs.Open(copy);
-            Prefs.SetString("name", "Someone else");
-            Prefs.Commit();
-            File.Copy(Path.Combine(copy, PrefsLocation.DatabaseFileName + "-wal"), store.DatabasePath + "-wal", overwrite: true);
-            Prefs.Close();
-            store.Lines.Clear();
-
-            Prefs.Open(store.Directory);
-
-            TestProfile.AssertWhole();
-            Assert.Contains("another profile", Assert.Single(store.Lines), StringComparison.Ordinal);
-            Prefs.Close();
-            Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
-        }
-        finally
-        {
-            Prefs.Close();
-            TempFolders.Remove(Path.GetDirectoryName(copy)!);
-        }
     }
 
     [Fact]

@@ -27,11 +27,11 @@ public static class AppPlatform
         get
         {
             if (_dataPath != null) return _dataPath;
-            _dataPath = DataFolder;
+            var folder = DataFolder;
             // Without a home the folder sits among every user's temporary files: this user's alone.
-            if (PrefsLocation.IsNoHomeFolder(_dataPath)) PrefsLocation.MakePrivateFolder(_dataPath);
-            else Directory.CreateDirectory(_dataPath);
-            return _dataPath;
+            if (PrefsLocation.IsNoHomeFolder(folder)) folder = PrefsLocation.PrivateFolderOrOneForThisRun(folder);
+            else Directory.CreateDirectory(folder);
+            return _dataPath = folder;
         }
     }
 

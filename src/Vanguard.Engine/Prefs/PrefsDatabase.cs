@@ -436,7 +436,7 @@ internal sealed class PrefsDatabase : IDisposable
             }
             raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
             if (QuickCheck(connection) is { } problems) throw new InvalidDataException("integrity check failed: " + problems);
-            if (access == Access.ReadWrite) PrepareForWriting(connection);
+            if (access == Access.ReadWrite) PrepareForWriting(connection, path);
             return connection;
         }
         catch
@@ -451,7 +451,7 @@ internal sealed class PrefsDatabase : IDisposable
     /// a log that cannot grow all refuse the trial write here, which is rolled back. A new file gets the
     /// table and its marks in the same transaction.
     /// </summary>
-    private static void PrepareForWriting(SqliteConnection connection)
+    private static void PrepareForWriting(SqliteConnection connection, string path)
     {
         var layout = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
         if (layout > LayoutVersion)
@@ -459,18 +459,58 @@ internal sealed class PrefsDatabase : IDisposable
         var mark = ProfileMark(connection);
         var setUp = layout != LayoutVersion || mark == 0 ||
                     Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'"), System.Globalization.CultureInfo.InvariantCulture) == 0;
-        // A file already set up keeps nothing of this transaction.
+        var place = PlaceOf(path);
+        // A copy of a profile played in another place is another profile from now on: it gets a mark of its own.
+        var moved = !IsAt(connection, place);
+        // What a crash left in the log goes into the file under the old mark first, so no log ever holds both.
+        if (moved && mark != 0) Scalar(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         InTransaction(connection, () =>
         {
             if (setUp)
             {
                 Scalar(connection, Schema);
                 Scalar(connection, $"PRAGMA user_version={LayoutVersion}");
-                // A mark already there stays: the file's own log, if a crash left one, carries it.
-                if (mark == 0) Scalar(connection, $"PRAGMA application_id={RandomNumberGenerator.GetInt32(1, int.MaxValue)}");
+            }
+            if (moved)
+            {
+                Scalar(connection, PlaceSchema);
+                Scalar(connection, "DELETE FROM place");
+                using var insert = connection.CreateCommand();
+                insert.CommandText = "INSERT INTO place (at) VALUES ($at)";
+                insert.Parameters.AddWithValue("$at", place);
+                insert.ExecuteNonQuery();
+            }
+            if (mark == 0 || moved)
+            {
+                var fresh = mark;
+                while (fresh == mark) fresh = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+                Scalar(connection, $"PRAGMA application_id={fresh}");
             }
             TrialWrite(connection);
-        }, keep: setUp);
+        }, keep: setUp || moved);
+        // The file alone must carry its new mark at once: its next commits, in the log, carry only that one.
+        if (moved && mark != 0) Scalar(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+    }
+
+    private const string PlaceSchema = "CREATE TABLE IF NOT EXISTS place (at BLOB NOT NULL)";
+
+    /// <summary>Where the profile file is played, in a few bytes (not the path itself: the file may travel).</summary>
+    private static byte[] PlaceOf(string path) =>
+        SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Path.GetFullPath(path)))[..16];
+
+    private static bool IsAt(SqliteConnection connection, byte[] place)
+    {
+        if (Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'place' AND type = 'table'"), System.Globalization.CultureInfo.InvariantCulture) == 0)
+            return false;
+        try
+        {
+            return Scalar(connection, "SELECT at FROM place LIMIT 1") is byte[] at && at.AsSpan().SequenceEqual(place);
+        }
+        catch (SqliteException ex) when (!IsDamage(ex))
+        {
+            // A table of that name laid out otherwise (another program's): writing the place refuses the file.
+            return false;
+        }
     }
 
     /// <summary>An insert, an update and a delete as frames make them, under a key the store never writes (odd length).</summary>

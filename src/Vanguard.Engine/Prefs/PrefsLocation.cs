@@ -102,6 +102,40 @@ public static class PrefsLocation
     {
         if (OperatingSystem.IsWindows()) return null;
         Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return NotPrivate(folder);
+    }
+
+    /// <summary>
+    /// True for the folder given without a home when what stands there is not this user's alone: the
+    /// game reads nothing from it. Only looks; a folder not there yet is made private when first used.
+    /// </summary>
+    public static bool IsOthersNoHomeFolder(string folder) =>
+        !OperatingSystem.IsWindows() && IsNoHomeFolder(folder) && PrefsFiles.TryOwnerAndMode(folder, out _, out _) && NotPrivate(folder) != null;
+
+    /// <summary>
+    /// The folder given without a home, made for this user alone; when what stands there is not this
+    /// user's alone, a new folder beside it for this run only, so no file of the game goes where another
+    /// user can reach it.
+    /// </summary>
+    internal static string PrivateFolderOrOneForThisRun(string folder)
+    {
+        string? why;
+        try
+        {
+            why = MakePrivateFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = e.Message;
+        }
+        if (why == null || OperatingSystem.IsWindows()) return folder;
+        var run = $"{folder}-run-{Guid.NewGuid():N}";
+        Directory.CreateDirectory(run, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return run;
+    }
+
+    private static string? NotPrivate(string folder)
+    {
         if (!PrefsFiles.TryOwnerAndMode(folder, out var owner, out var mode)) return $"{folder} cannot be looked at";
         if ((mode & 0xF000) != 0x4000) return $"{folder} is {PrefsFiles.KindOf(folder, followLink: false) ?? "not a folder"}";
         if (owner != PrefsFiles.EffectiveUserId()) return $"{folder} belongs to another user";

@@ -104,6 +104,12 @@ public static class OnlineSettings
         {
             // Only looks: reading the settings must not create the data folder.
             var folder = Prefs.DataDirectory ?? AppPlatform.DataFolder;
+            // Without a home, a folder someone else made in its place holds nothing of this player's.
+            if (PrefsLocation.IsOthersNoHomeFolder(folder))
+            {
+                Debug.Log(WebFetch.Escape("online settings ignored: " + folder + " is not this user's alone"));
+                return;
+            }
             path = Path.Combine(folder, FileName);
             if (!File.Exists(path)) return;
         }

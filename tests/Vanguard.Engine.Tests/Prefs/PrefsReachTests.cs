@@ -31,17 +31,26 @@ public class PrefsReachTests
     }
 
     /// <summary>
-    /// Another profile laid out page for page like this one (same keys in the same order), whose log
-    /// holds one ordinary frame made after a checkpoint: only the pages that frame changed.
+    /// Another profile laid out page for page like this one (same keys in the same order, or a copy of
+    /// this very file played on in another folder), whose log holds one ordinary frame made after a
+    /// checkpoint: only the pages that frame changed.
     /// </summary>
-    private static void CopyInTheLogOfATwinProfile(string databasePath)
+    private static void CopyInTheLogOfATwinProfile(string databasePath, bool copyOfThisFile = false)
     {
         var twin = NewFolder();
         try
         {
-            Prefs.Open(twin);
-            TestProfile.Write();
-            Prefs.Close();
+            if (copyOfThisFile)
+            {
+                Directory.CreateDirectory(twin);
+                File.Copy(databasePath, Path.Combine(twin, PrefsLocation.DatabaseFileName));
+            }
+            else
+            {
+                Prefs.Open(twin);
+                TestProfile.Write();
+                Prefs.Close();
+            }
             Prefs.Open(twin);
             Prefs.SetString("name", "Someone else");
             Prefs.SetInt("k5", 999);
@@ -56,12 +65,14 @@ public class PrefsReachTests
         }
     }
 
-    [Fact]
-    public void The_log_of_a_twin_profile_holding_only_an_ordinary_frame_is_set_aside_and_the_profile_kept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_of_a_twin_profile_holding_only_an_ordinary_frame_is_set_aside_and_the_profile_kept(bool copyOfThisFile)
     {
         using var store = new TempStore();
         var before = TestProfile.WriteAndClose(store);
-        CopyInTheLogOfATwinProfile(store.DatabasePath);
+        CopyInTheLogOfATwinProfile(store.DatabasePath, copyOfThisFile);
         store.Lines.Clear();
 
         Prefs.Open(store.Directory);
@@ -73,6 +84,44 @@ public class PrefsReachTests
         Assert.Contains(aside, line, StringComparison.Ordinal);
         Prefs.Close();
         Assert.Equal(before, TestProfile.Hash(store.DatabasePath));
+    }
+
+    [Fact]
+    public void A_file_of_an_earlier_version_keeps_its_crash_log_and_then_gets_a_mark_of_its_own_place()
+    {
+        using var store = new TempStore();
+        TestProfile.WriteAndClose(store);
+        var mark = PrefsDatabase.FileAloneMark(store.DatabasePath);
+        // As an earlier version left it: no place recorded, and a crash's frame stamped with the mark.
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store.DatabasePath};Pooling=False"))
+        {
+            old.Open();
+            using var cmd = old.CreateCommand();
+            cmd.CommandText = "DROP TABLE place; PRAGMA wal_checkpoint(TRUNCATE); PRAGMA wal_autocheckpoint=0; " +
+                              $"BEGIN; UPDATE prefs SET value = 7 WHERE key = X'6b0031003000'; PRAGMA application_id={mark}; COMMIT";
+            cmd.ExecuteNonQuery();
+            File.Copy(store.DatabasePath, store.DatabasePath + ".crashed");
+            File.Copy(store.DatabasePath + "-wal", store.DatabasePath + ".crashed-wal");
+        }
+        File.Move(store.DatabasePath + ".crashed", store.DatabasePath, overwrite: true);
+        File.Move(store.DatabasePath + ".crashed-wal", store.DatabasePath + "-wal", overwrite: true);
+        Assert.Equal(PrefsLogFit.Ours, PrefsDatabase.LogFit(store.DatabasePath, mark));
+        store.Lines.Clear();
+
+        Prefs.Open(store.Directory);
+
+        Assert.Equal(7, Prefs.GetInt("k10", -1));
+        Assert.Empty(store.Lines);
+        var fresh = PrefsDatabase.FileAloneMark(store.DatabasePath);
+        Assert.NotEqual(mark, fresh);
+        Assert.NotEqual(0, fresh);
+        Prefs.SetInt("k1", -1);
+        Prefs.Commit();
+        Assert.Equal(PrefsLogFit.Ours, PrefsDatabase.LogFit(store.DatabasePath, fresh));
+        Prefs.Close();
+        Prefs.Open(store.Directory);
+        Assert.Equal((7, -1), (Prefs.GetInt("k10", 0), Prefs.GetInt("k1", 0)));
+        Assert.Equal(fresh, PrefsDatabase.FileAloneMark(store.DatabasePath));
     }
 
     [Fact]
@@ -492,6 +541,48 @@ public class PrefsNoHomeTests
             Assert.Contains(told, line, StringComparison.Ordinal);
             Assert.Contains("memory only", line, StringComparison.Ordinal);
             Assert.Equal(PrefsUnsaved.CannotWrite, Prefs.Unsaved);
+        });
+    }
+
+    [Theory]
+    [InlineData(MadeFirst.OpenToAll)]
+    [InlineData(MadeFirst.Link)]
+    public void Without_a_home_the_games_other_files_never_go_to_a_folder_that_is_not_this_users_alone(MadeFirst how)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        WithoutAHome(() => null, (temp, folder, _) =>
+        {
+            var elsewhere = Path.Combine(temp, "elsewhere");
+            if (how == MadeFirst.Link)
+            {
+                Directory.CreateDirectory(elsewhere);
+                Directory.CreateSymbolicLink(folder, elsewhere);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder);
+                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+            }
+            var previous = Vanguard.Engine.Platform.AppPlatform.DataDirOverride;
+            Vanguard.Engine.Platform.AppPlatform.DataDirOverride = folder;
+            Vanguard.Engine.Platform.AppPlatform.ResetDataPath();
+            try
+            {
+                var used = Vanguard.Engine.Platform.AppPlatform.PersistentDataPath;
+                Assert.NotEmpty(Vanguard.Engine.Platform.AppPlatform.DeviceUniqueIdentifier);
+
+                Assert.NotEqual(folder, used);
+                Assert.StartsWith(temp + Path.DirectorySeparatorChar, used, StringComparison.Ordinal);
+                Assert.Null(PrefsLocation.MakePrivateFolder(used));
+                Assert.True(File.Exists(Path.Combine(used, "device-id")));
+                Assert.False(File.Exists(Path.Combine(folder, "device-id")));
+                Assert.Empty(Directory.GetFileSystemEntries(how == MadeFirst.Link ? elsewhere : folder));
+            }
+            finally
+            {
+                Vanguard.Engine.Platform.AppPlatform.DataDirOverride = previous;
+                Vanguard.Engine.Platform.AppPlatform.ResetDataPath();
+            }
         });
     }
 }

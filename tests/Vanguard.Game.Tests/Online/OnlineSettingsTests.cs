@@ -12,6 +12,37 @@ public class OnlineSettingsTests
     }
 
     [Fact]
+    public void WithoutAHomeSettingsAreNotReadFromAFolderOtherUsersCanWrite()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var temp = Path.Combine(Path.GetTempPath(), "vanguard-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(temp);
+        var previousLog = Vanguard.Engine.Prefs.Prefs.Log;
+        try
+        {
+            Vanguard.Engine.Prefs.Prefs.Log = _ => { };
+            var folder = NoHomeFolder.Under(temp);
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+            File.WriteAllText(Path.Combine(folder, OnlineSettings.FileName), """{"adServer": "http://planted.example"}""");
+            Vanguard.Engine.Prefs.Prefs.Open(folder);
+            Vanguard.Engine.Platform.AppPlatform.DataDirOverride = folder;
+            OnlineSettings.Reset();
+
+            Assert.Equal("", OnlineSettings.AdServer);
+        }
+        finally
+        {
+            Vanguard.Engine.Prefs.Prefs.Close();
+            Vanguard.Engine.Prefs.Prefs.Log = previousLog;
+            Vanguard.Engine.Platform.AppPlatform.DataDirOverride = null;
+            Vanguard.Engine.Platform.AppPlatform.ResetDataPath();
+            OnlineSettings.Reset();
+            TempFolders.Remove(temp);
+        }
+    }
+
+    [Fact]
     public void NothingIsBuiltIn()
     {
         using var w = new OnlineWorld();

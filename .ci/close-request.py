@@ -2,11 +2,13 @@
 """Asks a window to close the way a window manager's close button does: a WM_DELETE_WINDOW
 client message (WM_PROTOCOLS) sent to the window itself, so no window manager is needed.
 
-usage: close-request.py [--settle SECONDS] TITLE [PID]
+usage: close-request.py [--settle SECONDS] [--click X Y WAIT]... TITLE [PID]
 Finds the window named TITLE (of process PID when given) on $DISPLAY, sends one request and
-exits 0; exits 1 when no such window is mapped. With --settle it first waits (up to SECONDS) for
-the window to show a picture, then for it to hold still (or only blink a caret between two
-pictures) for a second and a half: the screen the game shows once it has started.
+exits 0; exits 1 when no such window is mapped, 2 when a click changed nothing on screen. With
+--settle it first waits (up to SECONDS) for the window to show a picture, then for it to hold still
+(or only blink a caret between two pictures) for a second and a half: the screen the game shows
+once it has started. Each --click then clicks the left button at X, Y in the window (through the
+XTest extension, as a pointer would) and waits WAIT seconds, to reach the screen to close on.
 """
 import ctypes
 import ctypes.util
@@ -53,6 +55,8 @@ x11.XSendEvent.argtypes = [ctypes.c_void_p, Window, ctypes.c_int, ctypes.c_long,
 x11.XFlush.argtypes = [ctypes.c_void_p]
 x11.XFree.argtypes = [ctypes.c_void_p]
 x11.XCloseDisplay.argtypes = [ctypes.c_void_p]
+x11.XTranslateCoordinates.argtypes = [ctypes.c_void_p, Window, Window, ctypes.c_int, ctypes.c_int,
+                                      ctypes.POINTER(ctypes.c_int), ctypes.POINTER(ctypes.c_int), ctypes.POINTER(Window)]
 
 
 class XImage(ctypes.Structure):
@@ -160,12 +164,34 @@ def settle(display, window, seconds):
     print(f"close-request: the window did not go still within {seconds} s; sending anyway", file=sys.stderr)
 
 
+def click(display, window, x, y):
+    xtst = ctypes.CDLL(ctypes.util.find_library("Xtst") or "libXtst.so.6")
+    xtst.XTestFakeMotionEvent.argtypes = [ctypes.c_void_p, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
+    xtst.XTestFakeButtonEvent.argtypes = [ctypes.c_void_p, ctypes.c_uint, ctypes.c_int, ctypes.c_ulong]
+    rx, ry, child = ctypes.c_int(), ctypes.c_int(), Window()
+    x11.XTranslateCoordinates(display, window, x11.XDefaultRootWindow(display), x, y,
+                              ctypes.byref(rx), ctypes.byref(ry), ctypes.byref(child))
+    xtst.XTestFakeMotionEvent(display, -1, rx.value, ry.value, 0)
+    x11.XFlush(display)
+    time.sleep(0.1)
+    xtst.XTestFakeButtonEvent(display, 1, 1, 0)
+    x11.XFlush(display)
+    time.sleep(0.05)
+    xtst.XTestFakeButtonEvent(display, 1, 0, 0)
+    x11.XFlush(display)
+
+
 def main():
     args = sys.argv[1:]
     wait = None
-    if args[:1] == ["--settle"]:
-        wait = float(args[1])
-        args = args[2:]
+    clicks = []
+    while args[:1] in (["--settle"], ["--click"]):
+        if args[0] == "--settle":
+            wait = float(args[1])
+            args = args[2:]
+        else:
+            clicks.append((int(args[1]), int(args[2]), float(args[3])))
+            args = args[4:]
     title = args[0]
     pid = int(args[1]) if len(args) > 1 else None
     display = x11.XOpenDisplay(None)
@@ -184,6 +210,14 @@ def main():
             return 1
         if wait:
             settle(display, window, max(1.0, deadline - time.monotonic()))
+        for x, y, pause in clicks:
+            before = picture(display, window)
+            click(display, window, x, y)
+            time.sleep(pause)
+            after = picture(display, window)
+            if before is not None and after is not None and before[0] == after[0]:
+                print(f"close-request: the click at {x}, {y} changed nothing on screen", file=sys.stderr)
+                return 2
         ev = XEvent()
         ev.xclient.type = ClientMessage
         ev.xclient.window = window

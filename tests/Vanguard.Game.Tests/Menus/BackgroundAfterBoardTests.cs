@@ -30,6 +30,11 @@ public class BackgroundAfterBoardTests
             ("Canvas/BottomBar/Enhance", "Body/Close"),
             ("Canvas/BottomBar/Skills", "Body/Close"),
             ("Canvas/BottomBar/Treasure", "Body/Close"),
+            ("Canvas/BottomBar/Shop", "Body/OK"),
+            ("Canvas/BottomBar/Rank", "Body/Close"),
+            ("Canvas/Wallet/BuyGem", "Body/OK"),
+            ("Canvas/Extras/FreeGem", "Body/Close"),
+            ("Canvas/Extras/More", "Body/Close"),
         };
         foreach (var (open, close) in boards)
         foreach (var wait in new[] { 0, 12, 40 })

@@ -75,6 +75,46 @@ public class RedrawCheckTests : EngineTest
         Assert.False(check.NeedsRedraw(changed, 854, 480));
     }
 
+    // Every field of a drawing step, present and future, is part of what a still frame compares: a
+    // field the comparison left out would let a changed frame pass as still.
+    public static TheoryData<string> CommandFields => new(typeof(DrawCommand)
+        .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public).Select(f => f.Name));
+
+    [Theory]
+    [MemberData(nameof(CommandFields))]
+    public void A_change_to_any_field_of_a_drawing_step_redraws(string field)
+    {
+        var check = new RedrawCheck();
+        var step = new DrawCommand { Op = DrawOp.Picture, Picture = Art, Source = new RectF(0, 0, 8, 8), Dest = new RectF(10, 10, 80, 80), Tint = Rgba.White, Text = "Play", FontSize = 24 };
+        var list = new DrawList();
+        list.Add(step);
+        check.NeedsRedraw(list, 854, 480);
+        Assert.False(check.NeedsRedraw(list, 854, 480));
+
+        var info = typeof(DrawCommand).GetField(field)!;
+        object boxed = step;
+        info.SetValue(boxed, OtherThan(info.GetValue(boxed), info.FieldType));
+        var changed = new DrawList();
+        changed.Add((DrawCommand)boxed);
+        Assert.True(check.NeedsRedraw(changed, 854, 480), $"a step with another {field} passed as the same picture");
+    }
+
+    private static object OtherThan(object? value, Type type) => value switch
+    {
+        DrawOp op => op == DrawOp.Text ? DrawOp.Rect : DrawOp.Text,
+        TextAnchor a => a == TextAnchor.UpperLeft ? TextAnchor.LowerRight : TextAnchor.UpperLeft,
+        RectF r => r with { X = r.X + 1 },
+        Rgba c => c with { A = c.A * 0.5f },
+        Vector2 v => v + Vector2.One,
+        float f => f + 1,
+        bool b => !b,
+        string s => s + "!",
+        Picture => new Picture(8, 8),
+        null when type == typeof(string) => "text",
+        null when type == typeof(Picture) => Art,
+        _ => throw new InvalidOperationException($"no other value for a {type.Name}: teach the test"),
+    };
+
     [Theory]
     [InlineData(855, 480)]
     [InlineData(854, 481)]

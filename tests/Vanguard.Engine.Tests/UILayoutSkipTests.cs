@@ -218,7 +218,7 @@ public sealed class UILayoutSkipTests : UITest, IDisposable
     }
 
     // Every setting of these kinds is read by layout: a field would be written without being counted.
-    public static TheoryData<Type> LaidOutKinds => new() { typeof(Canvas), typeof(GridLayoutGroup) };
+    public static TheoryData<Type> LaidOutKinds => new() { typeof(Canvas), typeof(GridLayoutGroup), typeof(RectTransform) };
 
     [Theory]
     [MemberData(nameof(LaidOutKinds))]
@@ -226,7 +226,8 @@ public sealed class UILayoutSkipTests : UITest, IDisposable
     {
         Assert.Empty(kind.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public));
         var go = NewCanvas("Settings");
-        var component = kind == typeof(Canvas) ? go.GetComponent<Canvas>()! : (object)go.AddComponent<GridLayoutGroup>();
+        var component = kind == typeof(Canvas) ? go.GetComponent<Canvas>()!
+            : kind == typeof(RectTransform) ? go.transform : (object)go.AddComponent<GridLayoutGroup>();
         var settings = kind.GetProperties(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly)
             .Where(p => p.SetMethod is { IsPublic: true }).ToList();
         Assert.NotEmpty(settings);

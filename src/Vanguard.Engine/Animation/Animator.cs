@@ -126,9 +126,9 @@ public sealed class Animator : Behaviour
 
     /// <summary>
     /// What <see cref="Transform.Find"/> gives for <paramref name="path"/>. A part found before stands
-    /// while nothing below this object was added, removed, moved or renamed; after such a change it is checked by walking up from
-    /// it (no lookup by name), and a part that was missing is looked for again, so a part added,
-    /// moved or renamed later is followed.
+    /// while nothing below this object was added, removed, moved or renamed; after such a change it
+    /// is checked by walking up from it (no lookup by name), and a part that was missing is looked
+    /// for again, so a part added, moved or renamed later is followed.
     /// </summary>
     private Transform? Target(string path)
     {

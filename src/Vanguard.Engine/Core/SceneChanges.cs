@@ -25,8 +25,8 @@ namespace Vanguard.Engine.Core;
 /// Count moves the canvas to lay out again (a still interface costs no layout); Structure moves
 /// the frame to collect the behaviours to update again. Changes to child lists and names also
 /// stamp the transforms above them (<see cref="NoteShape"/>), which tells an animator to check the
-/// parts it found. Changes to objects outside the interface (a battle's fighters moving) count for neither,
-/// which is what keeps a battle frame cheap. The check mode (<see cref="SkipCheck"/>) finds a
+/// parts it found. Changes to objects outside the interface (a battle's fighters moving) count
+/// for neither, which is what keeps a battle frame cheap. The check mode (<see cref="SkipCheck"/>) finds a
 /// change that should have counted and did not.
 /// </summary>
 internal static class SceneChanges

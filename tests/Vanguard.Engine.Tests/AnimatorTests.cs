@@ -240,6 +240,7 @@ public class AnimatorTests : EngineTest
     [InlineData("added later")]
     [InlineData("moved in")]
     [InlineData("renamed")]
+    [InlineData("put first")]
     public void A_part_that_comes_to_the_animated_path_later_is_animated_and_one_that_left_is_not(string how)
     {
         var (go, anim) = Fighter();
@@ -248,7 +249,7 @@ public class AnimatorTests : EngineTest
         // A part missing when the state starts is looked for again once one comes.
         if (how == "added later") old.SetParent(elsewhere.transform, false);
         var spare = new GameObject(how == "renamed" ? "spare" : "body");
-        spare.transform.SetParent(how == "renamed" ? go.transform : elsewhere.transform, false);
+        spare.transform.SetParent(how is "renamed" or "put first" ? go.transform : elsewhere.transform, false);
         anim.Play("move");
         Frames(6);
         if (how != "added later") Assert.True(old.localPosition.Y > 0);
@@ -266,6 +267,10 @@ public class AnimatorTests : EngineTest
             case "renamed":
                 old.gameObject.name = "old body";
                 spare.name = "body";
+                break;
+            case "put first":
+                // Find takes the first of two same-named parts.
+                spare.transform.SetAsFirstSibling();
                 break;
         }
         var oldY = old.localPosition.Y;

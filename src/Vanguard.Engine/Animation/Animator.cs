@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour
     [NonSerialized] private AnimatorController? _playbackFor;
     [NonSerialized] private Dictionary<string, Part>? _targets;
 
-    // A part as found by its path, and the scene's structure count when that was last true.
+    // A part as found by its path, and this object's shape stamp when that was last true.
     private readonly record struct Part(Transform? Target, int At);
 
     private AnimationPlayback? Playback
@@ -126,15 +126,15 @@ public sealed class Animator : Behaviour
 
     /// <summary>
     /// What <see cref="Transform.Find"/> gives for <paramref name="path"/>. A part found before stands
-    /// while the scene's structure has not changed; after a change it is checked by walking up from
-    /// it (no lookup by name), and a part that was missing is looked for again, so a part added,
-    /// moved or renamed later is followed.
+    /// while nothing below this object was added, removed, moved or renamed; after such a change it
+    /// is checked by walking up from it (no lookup by name), and a part that was missing is looked
+    /// for again, so a part added, moved or renamed later is followed.
     /// </summary>
     private Transform? Target(string path)
     {
         if (path.Length == 0) return transform;
         _targets ??= new Dictionary<string, Part>(StringComparer.Ordinal);
-        var now = SceneChanges.Structure;
+        var now = transform.shapedAt;
         if (_targets.TryGetValue(path, out var known))
         {
             if (known.At == now && (known.Target is null || known.Target.IsAlive)) return Checked(path, known.Target);
@@ -156,7 +156,7 @@ public sealed class Animator : Behaviour
         var found = transform.Find(path);
         if (ReferenceEquals(found, kept)) return kept;
         SkipCheck.Report($"Animator: {name} kept part '{path}' although {(found is null ? "none is there now" : found.GetPath() + " is found now")}");
-        _targets![path] = new Part(found, SceneChanges.Structure);
+        _targets![path] = new Part(found, transform.shapedAt);
         return found;
     }
 
@@ -196,7 +196,7 @@ public sealed class Animator : Behaviour
         public SpriteRenderer? Renderer;
         public int Key;
         public Sprite? Sprite;
-        // The structure count when the target was last confirmed.
+        // The object's shape stamp when the target was last confirmed.
         public int At;
     }
 
@@ -218,15 +218,16 @@ public sealed class Animator : Behaviour
             _boundClip = clip;
             _boundController = controller;
         }
+        var shape = transform.shapedAt;
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
             ref var b = ref _bound[i];
-            if (!b.Resolved || b.At != SceneChanges.Structure || (b.Target is not null && !b.Target.IsAlive) || SkipCheck.Enabled)
+            if (!b.Resolved || b.At != shape || (b.Target is not null && !b.Target.IsAlive) || SkipCheck.Enabled)
             {
                 var found = Target(track.Path);
                 if (!b.Resolved || !ReferenceEquals(found, b.Target)) b = new Bound { Resolved = true, Target = found, Key = -1 };
-                b.At = SceneChanges.Structure;
+                b.At = shape;
             }
             var target = b.Target;
             if (target is null || !target.IsAlive) continue;

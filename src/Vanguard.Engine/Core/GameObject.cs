@@ -53,7 +53,11 @@ public sealed class GameObject : Object
         get => base.name;
         set
         {
-            if (!string.Equals(base.name, value, StringComparison.Ordinal)) SceneChanges.NoteStructure();
+            if (!string.Equals(base.name, value, StringComparison.Ordinal))
+            {
+                SceneChanges.NoteStructure();
+                SceneChanges.NoteShape(transform?.parent);
+            }
             base.name = value;
         }
     }

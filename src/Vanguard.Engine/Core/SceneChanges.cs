@@ -23,9 +23,10 @@ namespace Vanguard.Engine.Core;
 /// (1) when the object is in the scene and it or anything above it is laid out by a canvas.
 /// </code>
 /// Count moves the canvas to lay out again (a still interface costs no layout); Structure moves
-/// the frame to collect the behaviours to update again and animators to check the parts they
-/// found. Changes to objects outside the interface (a battle's fighters moving) count for neither,
-/// which is what keeps a battle frame cheap. The check mode (<see cref="SkipCheck"/>) finds a
+/// the frame to collect the behaviours to update again. Changes to child lists and names also
+/// stamp the transforms above them (<see cref="NoteShape"/>), which tells an animator to check the
+/// parts it found. Changes to objects outside the interface (a battle's fighters moving) count
+/// for neither, which is what keeps a battle frame cheap. The check mode (<see cref="SkipCheck"/>) finds a
 /// change that should have counted and did not.
 /// </summary>
 internal static class SceneChanges
@@ -51,6 +52,21 @@ internal static class SceneChanges
 
     /// <summary>A change to the scene's objects, names or running behaviours that the interface does not see.</summary>
     internal static void NoteStructure() => Structure++;
+
+    /// <summary>The last stamp handed out by <see cref="NoteShape"/>.</summary>
+    private static int _shape;
+
+    /// <summary>
+    /// A change to which object a path below <paramref name="t"/> finds: a child added, removed or
+    /// moved among its siblings, or a child renamed. Stamps <paramref name="t"/> and everything above
+    /// it, so an animator checks its parts again only after a change inside its own object, not
+    /// after every object a battle makes or every behaviour that starts.
+    /// </summary>
+    internal static void NoteShape(Transform? t)
+    {
+        var stamp = ++_shape;
+        for (; t is not null; t = t.parent) t.shapedAt = stamp;
+    }
 
     /// <summary>A change to <paramref name="go"/>'s place, components or switches; counted for the interface when it is in it.</summary>
     internal static void NoteFor(GameObject go)

@@ -27,6 +27,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>A transform with a layout box of its own is laid out wherever it is.</summary>
     internal virtual bool AlwaysLaidOut => false;
 
+    /// <summary>The stamp of the last change to which objects the paths below this one find (<see cref="SceneChanges.NoteShape"/>).</summary>
+    internal int shapedAt;
+
     /// <summary>Only for subclasses installed with <see cref="GameObject.SwapTransform{T}"/>.</summary>
     protected Transform() { }
 
@@ -201,6 +204,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void DetachRaw()
     {
         if (owner is { } go) SceneChanges.NoteFor(go);
+        SceneChanges.NoteShape(_parent);
         if (_parent is not null) _parent.childList.Remove(this);
         else World.Roots.Remove(gameObject);
         _parent = null;
@@ -212,6 +216,7 @@ public class Transform : Component, IEnumerable<Transform>
         _parent = newParent;
         FollowLaidOut(newParent?.laidOut ?? false);
         if (gameObject.inScene || newParent is { gameObject.inScene: true }) SceneChanges.NoteUnder(this);
+        SceneChanges.NoteShape(newParent);
         var list = newParent?.childList;
         if (list is not null)
         {
@@ -248,6 +253,7 @@ public class Transform : Component, IEnumerable<Transform>
     public void SetSiblingIndex(int index)
     {
         SceneChanges.NoteFor(gameObject);
+        SceneChanges.NoteShape(_parent);
         var list = SiblingList();
         if (list is not null)
         {
@@ -323,6 +329,8 @@ public class Transform : Component, IEnumerable<Transform>
         }
         old.childList.Clear();
         old._parent = null;
+        // The new transform is what paths start from and what its parent's path finds.
+        SceneChanges.NoteShape(this);
     }
 
     internal void CopyLocalFrom(Transform src)

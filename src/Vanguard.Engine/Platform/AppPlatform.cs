@@ -9,6 +9,7 @@ namespace Vanguard.Engine.Platform;
 /// <summary>Services of the machine the game runs on: data folder, links, device identity, quit.</summary>
 public static class AppPlatform
 {
+    // Resolved on first use and kept: the host sets DataDirOverride before that, and ResetDataPath forgets it.
     private static string? _dataPath;
     private static string? _deviceId;
 

@@ -70,7 +70,11 @@ public static class PrefsLocation
         return folder;
     }
 
+    // Every folder handed out for want of a home, kept for the whole process: a folder once given
+    // that way stays one that must be this user's alone, even after the environment changes.
     private static readonly HashSet<string> NoHomeFolders = new(StringComparer.Ordinal);
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>True for a folder <see cref="Resolve(string?, Func{string, string?}?)"/> gave because there is no home.</summary>
     internal static bool IsNoHomeFolder(string folder)
@@ -101,7 +105,7 @@ public static class PrefsLocation
     internal static string? MakePrivateFolder(string folder)
     {
         if (OperatingSystem.IsWindows()) return null;
-        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(folder, OwnerOnly);
         return NotPrivate(folder);
     }
 
@@ -130,7 +134,7 @@ public static class PrefsLocation
         }
         if (why == null || OperatingSystem.IsWindows()) return folder;
         var run = $"{folder}-run-{Guid.NewGuid():N}";
-        Directory.CreateDirectory(run, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(run, OwnerOnly);
         return run;
     }
 

@@ -516,27 +516,18 @@ internal static class AdPictureCache
     {
         if (!Decoded.Remove(path, out var old)) return;
         RecentlyUsed.Remove(path);
-        _decodedBytes -= old.Pixels.LongLength;
+        // Read through Data: taking Pixels would count as a change to a picture still on screen.
+        _decodedBytes -= old.Data.Length;
     }
 
     /// <summary>Keeps a decoded picture in memory, dropping the least recently used beyond the budget.</summary>
     private static void Remember(string path, Picture picture)
     {
-        if (Decoded.TryGetValue(path, out var old))
-        {
-            RecentlyUsed.Remove(path);
-            _decodedBytes -= old.Data.Length;
-        }
+        Forget(path);
         Decoded[path] = picture;
         RecentlyUsed.AddFirst(path);
         _decodedBytes += picture.Data.Length;
-        while (_decodedBytes > MemoryBudget && RecentlyUsed.Count > 1)
-        {
-            var last = RecentlyUsed.Last!.Value;
-            RecentlyUsed.RemoveLast();
-            _decodedBytes -= Decoded[last].Data.Length;
-            Decoded.Remove(last);
-        }
+        while (_decodedBytes > MemoryBudget && RecentlyUsed.Count > 1) Forget(RecentlyUsed.Last!.Value);
     }
 
     /// <summary>Pixel bytes of the pictures kept decoded in memory now.</summary>

@@ -17,13 +17,22 @@ public sealed class TextLayout
 /// </summary>
 public sealed class TextLayouter
 {
-    // Texts that change every frame (timers, counters) add entries, so the cache is dropped whole
-    // when it grows large.
+    // Widths are measured in the font, so a new font drops every layout. Texts that change every
+    // frame (timers, counters) add entries, so the cache is also dropped whole when it grows large.
     private readonly Dictionary<(string Text, float Size, float Width), TextLayout> _layouts = new();
     private const int MaxLayouts = 4096;
+    private Font _font;
 
     /// <summary>The font lines are measured in.</summary>
-    public Font Font { get; set; }
+    public Font Font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            _layouts.Clear();
+        }
+    }
 
     public static float Spacing(float size) => size / 24f;
 

@@ -34,9 +34,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Fails the test when skipped work differed from doing it in full since the last look.</summary>
     protected static void FailOnSkippedWork()
     {
-        var mark = _skipMark;
-        _skipMark = SkipCheck.Mismatches;
-        SkipCheck.ThrowIfFoundSince(mark);
+        SkipCheck.ThrowIfFoundSince(ref _skipMark);
     }
 
     public void Dispose()

@@ -89,9 +89,7 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public void FailOnSkippedWork()
     {
-        var mark = _skipMark;
-        _skipMark = SkipCheck.Mismatches;
-        SkipCheck.ThrowIfFoundSince(mark);
+        SkipCheck.ThrowIfFoundSince(ref _skipMark);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds or <paramref name="maxFrames"/> ran; true when it held.</summary>

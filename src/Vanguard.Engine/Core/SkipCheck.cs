@@ -35,11 +35,13 @@ public static class SkipCheck
 
     /// <summary>
     /// Throws when differences were found since <see cref="Mismatches"/> read <paramref name="mark"/>,
-    /// naming the last of them; what a harness calls after each frame and when it ends.
+    /// naming the last of them, and moves the mark on so each is reported once; what a harness calls
+    /// after each frame and when it ends.
     /// </summary>
-    public static void ThrowIfFoundSince(int mark)
+    public static void ThrowIfFoundSince(ref int mark)
     {
         var found = Mismatches - mark;
+        mark = Mismatches;
         if (found <= 0) return;
         string[] last;
         lock (_recent) last = _recent.TakeLast(Math.Min(found, 5)).ToArray();

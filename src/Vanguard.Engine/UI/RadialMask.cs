@@ -5,8 +5,9 @@ namespace Vanguard.Engine.UI;
 /// <summary>
 /// Radial fill through the plain picture contract: a copy of the picture's region whose pixels
 /// outside the filled wedge are transparent. The wedge starts at the origin side (0 bottom,
-/// 1 right, 2 top, 3 left) and runs clockwise or not. Copies are rebuilt only when the fill
-/// amount moves by a visible step.
+/// 1 right, 2 top, 3 left) and runs clockwise or not. The copy is kept until the fill amount
+/// moves by a visible step, or the source picture, its pixels (its version), the region, the
+/// direction or the origin change.
 /// </summary>
 internal sealed class RadialMask
 {

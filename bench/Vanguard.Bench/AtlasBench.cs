@@ -29,8 +29,8 @@ public static class AtlasBench
             // Every mission and boss mission in turn, stepping through the table so neighbours differ.
             var missions = qd_missionTable.I.VALUE.Values.ToArray();
             Console.WriteLine($"atlas: {battles} battles of {missions.Length} missions in turn, {fight} frames of each");
-            Console.WriteLine($"  {"battles",7} {"pages",6} {"live",6} {"resident",10} {"managed",9}  {"collected:",11} {"resident",10} {"managed",9}");
-            Report(0);
+            Console.WriteLine($"  {"battles",7} {"where",-10} {"pages",6} {"live",6} {"resident",10} {"managed",9}  {"collected:",11} {"resident",10} {"managed",9}");
+            Report(0, "menus");
             for (var b = 1; b <= battles; b++)
             {
                 if (!WindowBench.ToPartyWindow(settle: 10)) return 1;
@@ -43,7 +43,11 @@ public static class AtlasBench
                     Busy.Pilot(i);
                     WindowBench.Frame();
                 }
-                if (b % 10 == 0) Report(b);
+                if (b % 10 != 0) continue;
+                Report(b, "in battle");
+                // And once the battle is left, so what the battle alone held is seen to go.
+                if (!WindowBench.ToPartyWindow(settle: 10)) return 1;
+                Report(b, "left");
             }
             var errors = WindowBench.Game.Errors.Distinct().ToList();
             if (errors.Count > 0) Console.WriteLine($"  console errors during the run: {errors.Count} (first: {errors[0]})");
@@ -55,7 +59,7 @@ public static class AtlasBench
         }
     }
 
-    private static void Report(int battles)
+    private static void Report(int battles, string where)
     {
         var r = WindowBench.Renderer;
         var resident = Resident();
@@ -65,7 +69,7 @@ public static class AtlasBench
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {battles,7} {r.AtlasPages,6} {100 * r.AtlasLiveShare,5:F0}% {resident / 1048576.0,7:F1} MB {managed / 1048576.0,6:F1} MB {"",11} {Resident() / 1048576.0,7:F1} MB {GC.GetTotalMemory(false) / 1048576.0,6:F1} MB"));
+            $"  {battles,7} {where,-10} {r.AtlasPages,6} {100 * r.AtlasLiveShare,5:F0}% {resident / 1048576.0,7:F1} MB {managed / 1048576.0,6:F1} MB {"",11} {Resident() / 1048576.0,7:F1} MB {GC.GetTotalMemory(false) / 1048576.0,6:F1} MB"));
     }
 
     /// <summary>The process's resident memory in bytes, from the kernel's status of it.</summary>

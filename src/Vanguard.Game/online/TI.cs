@@ -90,8 +90,7 @@ public static class TI
     public static void Tell(string text)
     {
         var showing = Object.FindObjectsOfType<Toast_Simple>().Length;
-        TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds);
-        TW.PlaceToastClear(TW.LastToast);
+        TW.PlaceToastClear(TW.AddToastSimple(text, ToastAt + new Vector3(0, showing * ToastStep, 0), ToastSeconds));
     }
 
     public static void ClickTarnix(Behaviour? m) => OpenOnSite("/view.php?id=" + OnlineSettings.PortalPage);

@@ -197,22 +197,20 @@ public class TW : Behaviour
         board?.DeleteMe();
     }
 
-    public static void AddToastSimple(string text, Vector3 vec_gol, float time_out)
+    /// <summary>Shows a short message at <paramref name="vec_gol"/>; returns the toast, or null where none could be placed.</summary>
+    public static GameObject? AddToastSimple(string text, Vector3 vec_gol, float time_out)
     {
         var tw = I;
-        if (tw is null) return;
+        if (tw is null) return null;
         var g = tw.Place("toast_simple");
-        if (g is null) return;
+        if (g is null) return null;
         var at = TO.Othor2Canvas(vec_gol);
         RectTransform.Of(g).anchoredPosition = new Vector2(at.X, at.Y);
         var toast = g.GetComponent<Toast_Simple>();
         if (toast?.TEXT is { } label && label) label.text = text;
         tw.StartCoroutine(tw.ToastTimeout(g, time_out));
-        LastToast = g;
+        return g;
     }
-
-    /// <summary>The toast placed last, for a caller that moves it.</summary>
-    public static GameObject? LastToast { get; private set; }
 
     /// <summary>
     /// Moves a toast up or down from where it was placed to the nearest spot on screen where its box
